@@ -1,0 +1,255 @@
+using System.Collections.Concurrent;
+
+namespace Glimmerhold.Platform;
+
+/// <summary>What the engine is given from outside: settings, clock, random source, language.</summary>
+public sealed class EngineServices
+{
+    public SettingsStore Settings { get; init; } = SettingsStore.InMemory();
+    public IClock Clock { get; init; } = new SystemClock();
+    public IRandomSource Random { get; init; } = new SystemRandom();
+    public IDeviceLanguage Language { get; init; } = new EnvironmentLanguage();
+    public IAudioBackend Audio { get; init; } = new SilentAudio();
+    /// <summary>Folder of the settings and the log; the services may keep files beside it.</summary>
+    public string DataDirectory { get; init; } = "";
+}
+
+/// <summary>
+/// The main loop: scenes, time, routines, input and the queue that outside work posts to.
+/// Everything here runs on the one main thread.
+/// </summary>
+public sealed class Engine
+{
+    readonly Dictionary<string, SceneBuilder> builders = new(StringComparer.Ordinal);
+    readonly ConcurrentQueue<Action> queue = new();
+    readonly List<Component> frameList = new();
+    readonly List<Body2D> bodies = new();
+    long sequence;
+    SceneBuilder? pendingSync;
+    SceneLoad? pendingAsync;
+
+    public Engine(EngineServices services)
+    {
+        Services = services;
+        Current = this;
+        CurrentScene = new Scene(this, "");
+    }
+
+    /// <summary>The engine of the running game (the game's own statics reach services through it).</summary>
+    public static Engine Current { get; private set; } = null!;
+
+    public EngineServices Services { get; }
+
+    public SettingsStore Settings => Services.Settings;
+
+    public IClock Clock => Services.Clock;
+
+    public IRandomSource Random => Services.Random;
+
+    public IDeviceLanguage DeviceLanguage => Services.Language;
+
+    public GameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Scene CurrentScene { get; private set; }
+
+    internal RoutineRunner Routines { get; } = new();
+
+    public int RunningRoutines => Routines.Count;
+
+    /// <summary>Screen size in pixels, as the host reports it.</summary>
+    public int ScreenWidth { get; set; } = 720;
+
+    public int ScreenHeight { get; set; } = 1280;
+
+    public bool IsPaused { get; private set; }
+
+    public bool HasFocus { get; private set; } = true;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Keeps a phone's screen on; a desktop has nothing to do for it.</summary>
+    public bool KeepScreenAwake { get; set; }
+
+    /// <summary>Exceptions that escaped a callback (logged; the loop goes on).</summary>
+    public int UnhandledExceptions { get; private set; }
+
+    /// <summary>Language tag of the texts on screen ("ko", "en", "ja", "zh-Hans", "zh-Hant", "ru"); the window picks fonts by it.</summary>
+    public string TextLanguage { get; set; } = "en";
+
+    /// <summary>Every codepoint the game may draw in a language (the window builds its glyph atlas from it).</summary>
+    public Func<string, IEnumerable<int>>? TextCodepoints { get; set; }
+
+    /// <summary>Set by the window host; null when there is no window.</summary>
+    public IClipboard? Clipboard { get; set; }
+
+    internal long NextSequence() => sequence++;
+
+    internal void ReportException(Exception e)
+    {
+        UnhandledExceptions++;
+        Log.Error("unhandled exception: " + e);
+    }
+
+    public void RegisterScene(SceneBuilder builder) => builders[builder.Name] = builder;
+
+    /// <summary>Replaces the current scene at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!builders.TryGetValue(name, out var b)) { Log.Error($"no scene named {name}"); return; }
+        pendingSync = b;
+    }
+
+    /// <summary>Starts building a scene in the background; it replaces the current one when done.</summary>
+    public SceneLoad LoadSceneAsync(string name)
+    {
+        if (!builders.TryGetValue(name, out var b)) throw new ArgumentException($"no scene named {name}");
+        var load = new SceneLoad(b, new Scene(this, b.Name));
+        pendingAsync = load;
+        return load;
+    }
+
+    /// <summary>Loads a scene at once (start-up and tests).</summary>
+    public void LoadSceneNow(string name)
+    {
+        if (!builders.TryGetValue(name, out var b)) throw new ArgumentException($"no scene named {name}");
+        var s = new Scene(this, b.Name);
+        for (int i = 0; i < b.StepCount; i++) b.BuildStep(s, i);
+        SwitchTo(s);
+    }
+
+    void SwitchTo(Scene s)
+    {
+        var old = CurrentScene;
+        Routines.StopAll();
+        old.DestroyAll();
+        bodies.Clear();
+        CurrentScene = s;
+        s.Activate();
+        Log.Info($"scene {s.Name} loaded");
+    }
+
+    /// <summary>Work from other threads (HTTP replies, room messages) is handed over here.</summary>
+    public void Post(Action action) => queue.Enqueue(action);
+
+    public void Quit() => QuitRequested = true;
+
+    internal void AddBody(Body2D b) => bodies.Add(b);
+    internal void RemoveBody(Body2D b) => bodies.Remove(b);
+
+    /// <summary>One frame of the loop (input is filled by the host before this call).</summary>
+    public void Frame(float unscaledDelta, Action? render = null)
+    {
+        Time.BeginFrame(unscaledDelta);
+        var scene = CurrentScene;
+
+        // 1. outside events
+        while (queue.TryDequeue(out var a))
+        {
+            try { a(); } catch (Exception e) { ReportException(e); }
+        }
+
+        // 3. fixed steps
+        while (Time.FixedAccumulator >= GameTime.FixedDeltaTime)
+        {
+            Time.FixedAccumulator -= GameTime.FixedDeltaTime;
+            Snapshot(scene);
+            foreach (var c in frameList)
+                if (c.Started && c.IsLive) Call(c, static c => c.CallFixedUpdate());
+            for (int i = 0; i < bodies.Count; i++) bodies[i].Step(GameTime.FixedDeltaTime);
+        }
+
+        // 4. first-frame set-up, then per-frame callbacks
+        scene.RunStarts();
+        Snapshot(scene);
+        foreach (var c in frameList)
+            if (c.Started && c.IsLive) Call(c, static c => c.CallUpdate());
+
+        // 5. routines
+        Routines.Resume(this, endOfFrame: false);
+
+        // background scene building, one step a frame
+        if (pendingAsync is { } load)
+        {
+            if (load.StepsDone < load.Builder.StepCount)
+            {
+                try { load.Builder.BuildStep(load.Scene, load.StepsDone); }
+                catch (Exception e) { ReportException(e); }
+                load.StepsDone++;
+            }
+            else
+            {
+                pendingAsync = null;
+                load.IsDone = true;
+                SwitchTo(load.Scene);
+                scene = CurrentScene;
+            }
+        }
+
+        // 6. before-render, render, end of frame
+        Snapshot(scene);
+        foreach (var c in frameList)
+            if (c.Started && c.IsLive) Call(c, static c => c.CallOnPreRender());
+        render?.Invoke();
+        Routines.Resume(this, endOfFrame: true);
+
+        if (pendingSync is { } sync)
+        {
+            pendingSync = null;
+            var s = new Scene(this, sync.Name);
+            for (int i = 0; i < sync.StepCount; i++) sync.BuildStep(s, i);
+            SwitchTo(s);
+        }
+        CurrentScene.Prune();
+        Settings.Commit();
+        Input.EndFrame();
+    }
+
+    void Snapshot(Scene scene)
+    {
+        frameList.Clear();
+        frameList.AddRange(scene.AllComponents);
+    }
+
+    void Call(Component c, Action<Component> f)
+    {
+        try { f(c); } catch (Exception e) { ReportException(e); }
+    }
+
+    void Notify(Action<Component> f)
+    {
+        Snapshot(CurrentScene);
+        foreach (var c in frameList)
+            if (c.Awoken && c.IsLive) Call(c, f);
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        Notify(c => c.CallOnApplicationPause(paused));
+        Settings.Commit();
+    }
+
+    public void SetFocus(bool focused)
+    {
+        if (HasFocus == focused) return;
+        HasFocus = focused;
+        Notify(c => c.CallOnApplicationFocus(focused));
+        Settings.Commit();
+    }
+
+    /// <summary>Tells every component the application is quitting and commits what they stored.</summary>
+    public void Shutdown()
+    {
+        Notify(static c => c.CallOnApplicationQuit());
+        Settings.Commit();
+    }
+}
+
+public interface IClipboard
+{
+    void SetText(string text);
+}

@@ -1,0 +1,204 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Glimmerhold.Platform;
+
+public sealed class WindowOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "Glimmerhold";
+    /// <summary>Save a picture of the window here after <see cref="ScreenshotAfterSeconds"/> and quit.</summary>
+    public string? ScreenshotPath { get; init; }
+    public float ScreenshotAfterSeconds { get; init; } = 3f;
+    /// <summary>Stop after this many seconds of real time (0 = run until closed).</summary>
+    public float RunSeconds { get; init; }
+    public bool VSync { get; init; } = true;
+    /// <summary>Called every frame before the engine runs (debug keys, scripted screenshots).</summary>
+    public Action<WindowHost>? EachFrame { get; init; }
+}
+
+/// <summary>
+/// A resizable Raylib window. The game draws into a 720x1280 canvas that is letterboxed into the
+/// window with black bars through the scene camera's viewport.
+/// </summary>
+public sealed class WindowHost : IClipboard
+{
+    public const int CanvasWidth = 720, CanvasHeight = 1280;
+
+    readonly WindowOptions options;
+    readonly PointerRouter router = new();
+    readonly SceneRenderer sceneRenderer = new();
+    RaylibDraw? draw;
+    RenderTexture2D canvas;
+    bool minimised, focused = true;
+    double runTime;
+
+    public WindowHost(EngineServices services, WindowOptions options)
+    {
+        this.options = options;
+        Engine = new Engine(services);
+        Engine.Clipboard = this;
+    }
+
+    /// <summary>The audio backend to pass into <see cref="EngineServices"/> (created before the engine).</summary>
+    public static IAudioBackend CreateAudio() => new RaylibAudio();
+
+    public Engine Engine { get; }
+
+    public IWindowFonts? Fonts { get; set; }
+
+    public void SetText(string text) => Raylib.SetClipboardText(text);
+
+    /// <summary>Where the canvas sits in the window, in window pixels.</summary>
+    public Rectangle CanvasRect { get; private set; }
+
+    public void Open()
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        draw = new RaylibDraw(CanvasWidth, CanvasHeight) { Font = Raylib.GetFontDefault() };
+        if (Engine.Services.Audio is RaylibAudio ra) ra.Open();
+        Engine.ScreenWidth = Raylib.GetScreenWidth();
+        Engine.ScreenHeight = Raylib.GetScreenHeight();
+    }
+
+    /// <summary>Runs the loop until the window closes, the game quits or the run time is up.</summary>
+    public void Run()
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        bool shotTaken = false;
+        while (!Raylib.WindowShouldClose() && !Engine.QuitRequested)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = (float)(now - last);
+            last = now;
+            runTime += dt;
+
+            Engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+            Engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+            PollApplicationState();
+            options.EachFrame?.Invoke(this);
+            ReadInput();
+            router.Route(Engine);
+            if (minimised) dt = 0; // a minimised game is paused: game time stands still
+            Engine.Frame(dt, Render);
+            (Engine.Services.Audio as RaylibAudio)?.Update();
+
+            if (options.ScreenshotPath != null && !shotTaken && runTime >= options.ScreenshotAfterSeconds)
+            {
+                Screenshot(options.ScreenshotPath);
+                shotTaken = true;
+                if (options.RunSeconds <= 0) break;
+            }
+            if (options.RunSeconds > 0 && runTime >= options.RunSeconds) break;
+        }
+        Engine.Shutdown();
+    }
+
+    public void Close()
+    {
+        Fonts?.Unload();
+        SpriteBaker.UnloadAll();
+        if (Engine.Services.Audio is RaylibAudio ra) ra.Close();
+        Raylib.UnloadRenderTexture(canvas);
+        Raylib.CloseWindow();
+    }
+
+    /// <summary>Saves what the window shows now as a PNG.</summary>
+    public void Screenshot(string path)
+    {
+        var img = Raylib.LoadImageFromScreen();
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Raylib.ExportImage(img, full);
+        Raylib.UnloadImage(img);
+        Log.Info($"screenshot saved to {full}");
+    }
+
+    void PollApplicationState()
+    {
+        var min = Raylib.IsWindowMinimized();
+        if (min != minimised)
+        {
+            minimised = min;
+            Engine.SetPaused(min);
+        }
+        var foc = Raylib.IsWindowFocused();
+        if (foc != focused)
+        {
+            focused = foc;
+            Engine.SetFocus(foc);
+        }
+    }
+
+    void ReadInput()
+    {
+        var m = Raylib.GetMousePosition();
+        var r = CanvasRect;
+        var p = r.Width <= 0 ? Vector2.Zero : new Vector2(
+            (m.X - r.X) / r.Width * CanvasWidth - CanvasWidth / 2f,
+            CanvasHeight / 2f - (m.Y - r.Y) / r.Height * CanvasHeight);
+        Engine.Input.PointerPosition = p;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Engine.Input.PressPointer(p);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Engine.Input.ReleasePointer(p);
+        // key-down only: a held key repeats in the OS but counts once here
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Engine.Input.PressBack();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) Engine.Input.PressKey(k);
+    }
+
+    void Render()
+    {
+        if (draw == null) return;
+        if (Fonts != null)
+        {
+            var (font, gen) = Fonts.For(Engine);
+            draw.Font = font;
+            draw.Generation = gen;
+        }
+        draw.DrawCalls = 0;
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(new RColor((byte)0, (byte)0, (byte)0, (byte)255));
+        sceneRenderer.Render(Engine.CurrentScene, draw);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        var cam = Camera.Main(Engine.CurrentScene);
+        // the bars outside the 9:16 area are black, whatever was drawn before
+        Raylib.ClearBackground(RaylibDraw.ToRay(cam?.ClearRequested == true ? cam.Background : Color.black));
+        if (cam != null) cam.ClearRequested = false;
+        var vp = cam?.Viewport ?? FitViewport(Engine.ScreenWidth, Engine.ScreenHeight);
+        var sw = Engine.ScreenWidth;
+        var sh = Engine.ScreenHeight;
+        CanvasRect = new Rectangle(vp.x * sw, vp.y * sh, vp.width * sw, vp.height * sh);
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight), CanvasRect, Vector2.Zero, 0,
+            new RColor((byte)255, (byte)255, (byte)255, (byte)255));
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The centred 9:16 rectangle of a screen, in screen fractions.</summary>
+    public static (float x, float y, float width, float height) FitViewport(int width, int height)
+    {
+        float a = (float)width / height / 0.5625f;
+        return a < 1 ? (0, (1 - a) * 0.5f, 1, a) : ((1 - 1 / a) * 0.5f, 0, 1 / a, 1);
+    }
+
+    public int LastDrawCount => sceneRenderer.LastDrawCount;
+}
+
+/// <summary>Gives the window the font atlas of the language on screen.</summary>
+public interface IWindowFonts
+{
+    /// <summary>The font for the engine's current text language, and a number that changes when it does.</summary>
+    (Font font, int generation) For(Engine engine);
+    void Unload();
+}

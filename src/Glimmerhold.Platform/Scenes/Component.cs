@@ -1,0 +1,96 @@
+using System.Collections;
+
+namespace Glimmerhold.Platform;
+
+/// <summary>
+/// A piece of behaviour on a scene object. The C# constructor is the construction hook;
+/// <see cref="Awake"/> runs when the object is first active in a live scene; <see cref="Start"/>
+/// runs before the component's first frame; then <see cref="Update"/> every frame.
+/// </summary>
+public abstract class Component
+{
+    SceneObject? obj;
+    bool enabled = true;
+
+    public SceneObject Object => obj ?? throw new InvalidOperationException("component not attached");
+
+    internal void Attach(SceneObject o) => obj = o;
+
+    public Transform2D Transform => Object.Transform;
+
+    public Scene Scene => Object.Scene;
+
+    public Engine Engine => Object.Scene.Engine;
+
+    public GameTime Time => Engine.Time;
+
+    public InputState Input => Engine.Input;
+
+    public SettingsStore Settings => Engine.Settings;
+
+    /// <summary>Lower runs first among components that start in the same frame.</summary>
+    public virtual int StartOrder => 0;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (obj != null && obj.ActiveInHierarchy && Awoken)
+            {
+                if (value) { OnEnable(); Scene.QueueStart(this); }
+                else OnDisable();
+            }
+        }
+    }
+
+    /// <summary>Active and enabled: receives callbacks and draws.</summary>
+    public bool IsLive => enabled && obj != null && obj.ActiveInHierarchy && !Destroyed;
+
+    internal bool Awoken, Started, Destroyed;
+    internal long Sequence;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void OnPreRender() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationQuit() { }
+    protected virtual void OnDestroy() { }
+
+    internal void CallAwake() => Awake();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallOnPreRender() => OnPreRender();
+    internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void CallOnApplicationFocus(bool focused) => OnApplicationFocus(focused);
+    internal void CallOnApplicationQuit() => OnApplicationQuit();
+    internal void CallOnDestroy() => OnDestroy();
+
+
+    /// <summary>Starts a routine; its first step runs before this call returns.</summary>
+    public Routine StartRoutine(IEnumerator body)
+    {
+        if (obj == null || !obj.ActiveInHierarchy || Destroyed)
+        {
+            Log.Warn($"routine not started: '{obj?.Name}' is inactive");
+            return Routine.Stopped(this);
+        }
+        return Engine.Routines.Start(Engine, this, body);
+    }
+
+    public void StopRoutine(Routine? r) => r?.Stop();
+
+    public void StopAllRoutines() => Engine.Routines.StopOwnedBy(this);
+
+    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+}

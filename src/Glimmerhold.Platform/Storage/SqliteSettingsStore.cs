@@ -1,0 +1,342 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Glimmerhold.Platform;
+
+/// <summary>
+/// Settings kept in a SQLite file: one row per key, the value column untyped so an integer stays
+/// an integer and text stays text. Everything is read into memory at open; <see cref="Commit"/>
+/// writes the changes of a frame in one transaction, so a crash keeps either the old frame or
+/// the new one.
+/// </summary>
+/// <remarks>
+/// The file runs in write-ahead mode with synchronous=NORMAL: a commit that has returned is in
+/// the log before the next frame starts, so it survives the game being killed, and the log is
+/// only synced on checkpoints, which keeps the per-frame commit off the disk's flush path. A
+/// power cut may lose the last few frames but never leaves a half-written one. Where the file
+/// system cannot do write-ahead logging the default rollback journal is used with
+/// synchronous=FULL.
+/// </remarks>
+internal sealed class SqliteSettingsStore : SettingsStore
+{
+    const string CreateTable = "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, value)";
+
+    // SQLite primary result codes that mean "this file is not a (readable) database".
+    const int SqliteCorrupt = 11;
+    const int SqliteNotADatabase = 26;
+
+    // Seconds a statement waits for another process's lock before the commit gives up and
+    // tries again next frame.
+    const int LockWaitSeconds = 1;
+
+    readonly string path;
+    SqliteConnection? connection;
+    readonly SqliteCommand begin, commit, rollback, upsert, deleteKey, deleteAll;
+    readonly SqliteParameter upsertKey, upsertValue, deleteKeyName;
+    int failedCommits;
+    string? lastFailure;
+    bool warnedClosed;
+
+    SqliteSettingsStore(string path, SqliteConnection connection, Dictionary<string, object> loaded)
+    {
+        this.path = path;
+        this.connection = connection;
+        foreach (var (key, value) in loaded) values[key] = value;
+
+        begin = Command("BEGIN IMMEDIATE");
+        commit = Command("COMMIT");
+        rollback = Command("ROLLBACK");
+        upsert = Command("INSERT INTO settings (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+        upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        deleteKey = Command("DELETE FROM settings WHERE key = $key");
+        deleteKeyName = deleteKey.Parameters.Add("$key", SqliteType.Text);
+        deleteAll = Command("DELETE FROM settings");
+    }
+
+    SqliteCommand Command(string sql)
+    {
+        var c = connection!.CreateCommand();
+        c.CommandText = sql;
+        c.CommandTimeout = LockWaitSeconds;
+        return c;
+    }
+
+    /// <summary>
+    /// Opens the settings file at <paramref name="path"/>, keeping a bad file aside and starting
+    /// a fresh one. Null (after a log line) when no file can be used this session.
+    /// </summary>
+    internal static SqliteSettingsStore? TryOpen(string path)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            SqliteConnection? connection = null;
+            try
+            {
+                connection = Connect(path);
+                var loaded = Prepare(connection, path);
+                return new SqliteSettingsStore(path, connection, loaded);
+            }
+            catch (Exception e) when (attempt == 0 && NotASettingsFile(e))
+            {
+                connection?.Dispose();
+                var aside = MoveAside(path);
+                if (aside is null)
+                {
+                    Log.Warn($"settings file {path} is not a settings database ({e.Message}) and could not be moved aside; settings will not be saved this session");
+                    return null;
+                }
+                Log.Warn($"settings file {path} is not a settings database ({e.Message}); kept it as {Path.GetFileName(aside)} and started with empty settings");
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                connection?.Dispose();
+                Log.Warn($"could not open settings file {path} ({e.Message}); settings will not be saved this session");
+                return null;
+            }
+        }
+    }
+
+    static SqliteConnection Connect(string path)
+    {
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled connection would keep the file open after Dispose.
+            Pooling = false,
+            DefaultTimeout = LockWaitSeconds,
+        };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    static bool NotASettingsFile(Exception e) =>
+        e is InvalidDataException
+        || e is SqliteException s && (s.SqliteErrorCode & 0xff) is SqliteCorrupt or SqliteNotADatabase;
+
+    /// <summary>Checks the file, sets the journal mode, creates the table if new and reads every row.</summary>
+    static Dictionary<string, object> Prepare(SqliteConnection connection, string path)
+    {
+        // Garbage bytes fail here with "file is not a database"; a truncated or damaged file
+        // fails the check.
+        var check = Scalar(connection, "PRAGMA quick_check") as string;
+        if (check != "ok") throw new InvalidDataException($"integrity check: {check ?? "no answer"}");
+
+        bool hasTable = CheckSchema(connection);
+
+        try
+        {
+            var mode = Scalar(connection, "PRAGMA journal_mode = WAL") as string;
+            bool wal = string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase);
+            Execute(connection, wal ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
+            if (!wal) Log.Info($"settings file {path} uses the {mode} journal");
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xff) is not (SqliteCorrupt or SqliteNotADatabase))
+        {
+            // A read-only file still loads; its commits fail and are retried.
+            Log.Warn($"settings file {path}: could not set the journal mode ({e.Message})");
+        }
+
+        if (!hasTable) Execute(connection, CreateTable);
+        return Load(connection);
+    }
+
+    /// <summary>True when the settings table is there and has our shape; false for an empty database.</summary>
+    static bool CheckSchema(SqliteConnection connection)
+    {
+        var kind = Scalar(connection, "SELECT type FROM sqlite_master WHERE name = 'settings' COLLATE NOCASE") as string;
+        if (kind is null)
+        {
+            if (Scalar(connection, "SELECT count(*) FROM sqlite_master") is long n && n > 0)
+                throw new InvalidDataException("it holds other tables and no settings table");
+            return false;
+        }
+        if (kind != "table") throw new InvalidDataException($"its settings entry is a {kind}, not a table");
+
+        // key must be the text primary key; value must have no type, so SQLite keeps integers
+        // and text as they were written.
+        var columns = new List<string>();
+        using (var c = connection.CreateCommand())
+        {
+            c.CommandText = "SELECT name, type, pk FROM pragma_table_info('settings')";
+            using var r = c.ExecuteReader();
+            while (r.Read())
+                columns.Add($"{r.GetString(0).ToLowerInvariant()} {r.GetString(1).ToUpperInvariant()} {r.GetInt64(2)}");
+        }
+        bool ok = columns.Count == 2
+            && columns.Contains("key TEXT 1")
+            && (columns.Contains("value  0") || columns.Contains("value BLOB 0") || columns.Contains("value ANY 0"));
+        if (!ok) throw new InvalidDataException($"its settings table has other columns ({string.Join(", ", columns)})");
+        return true;
+    }
+
+    static Dictionary<string, object> Load(SqliteConnection connection)
+    {
+        var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
+        using var c = connection.CreateCommand();
+        c.CommandText = "SELECT key, value, typeof(key), typeof(value) FROM settings";
+        using var r = c.ExecuteReader();
+        while (r.Read())
+        {
+            try
+            {
+                string keyType = r.GetString(2), valueType = r.GetString(3);
+                if (keyType != "text")
+                {
+                    Log.Warn($"stored setting with a {keyType} key ignored");
+                    continue;
+                }
+                string key = r.GetString(0);
+                switch (valueType)
+                {
+                    case "integer": loaded[key] = r.GetInt64(1); break;
+                    case "text": loaded[key] = r.GetString(1); break;
+                    default: Log.Warn($"stored key {key} holds a {valueType} value, not an integer or text; ignored"); break;
+                }
+            }
+            catch (Exception e) when (e is not SqliteException)
+            {
+                Log.Warn($"unreadable stored setting ignored ({e.Message})");
+            }
+        }
+        return loaded;
+    }
+
+    /// <summary>
+    /// Renames the file (and its journal files) to <c>settings.db.bad-&lt;UTC time&gt;</c>, never
+    /// replacing an earlier one. Null when it cannot be moved.
+    /// </summary>
+    static string? MoveAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        for (int n = 0; n < 100; n++)
+        {
+            var target = $"{path}.bad-{stamp}" + (n == 0 ? "" : $"-{n}");
+            if (File.Exists(target) || Directory.Exists(target)) continue;
+            try
+            {
+                File.Move(path, target, overwrite: false);
+            }
+            catch (IOException) when (File.Exists(target))
+            {
+                continue;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"could not move {path} aside ({e.Message})");
+                return null;
+            }
+            // A journal left beside the bad file belongs to it: a fresh database must not pick it up.
+            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+            {
+                if (!File.Exists(path + suffix)) continue;
+                try { File.Move(path + suffix, target + suffix, overwrite: false); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Warn($"could not move {path}{suffix} aside ({e.Message})");
+                }
+            }
+            return target;
+        }
+        Log.Warn($"could not find a free name to move {path} aside");
+        return null;
+    }
+
+    public override void Commit()
+    {
+        if (!HasPendingWrites) return;
+        if (connection is null)
+        {
+            if (!warnedClosed) Log.Warn($"settings changed after {path} was closed; the changes are not saved");
+            warnedClosed = true;
+            return;
+        }
+        try
+        {
+            begin.ExecuteNonQuery();
+            try
+            {
+                if (pendingDeleteAll) deleteAll.ExecuteNonQuery();
+                foreach (var (key, value) in pending)
+                {
+                    if (value is null)
+                    {
+                        deleteKeyName.Value = key;
+                        deleteKey.ExecuteNonQuery();
+                    }
+                    else
+                    {
+                        upsertKey.Value = key;
+                        upsertValue.Value = value;
+                        upsert.ExecuteNonQuery();
+                    }
+                }
+                commit.ExecuteNonQuery();
+            }
+            catch
+            {
+                RollBack();
+                throw;
+            }
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
+        {
+            // Disk full, read-only file, another process holding the lock: the changes stay
+            // pending and the next commit writes them all again.
+            failedCommits++;
+            if (true)
+                Log.Warn($"could not save settings to {path} ({e.Message}); keeping the changes to try again");
+            lastFailure = e.Message;
+            return;
+        }
+        if (failedCommits > 0)
+            Log.Info($"settings saved to {path} again after {failedCommits} failed attempts");
+        failedCommits = 0;
+        lastFailure = null;
+        pending.Clear();
+        pendingDeleteAll = false;
+    }
+
+    void RollBack()
+    {
+        // SQLite may already have rolled back by itself (disk full); then this has nothing to undo.
+        try { rollback.ExecuteNonQuery(); }
+        catch (SqliteException) { }
+    }
+
+    public override void Dispose()
+    {
+        if (connection is null) return;
+        Commit();
+        if (HasPendingWrites)
+            Log.Warn($"{pending.Count + (pendingDeleteAll ? 1 : 0)} setting changes could not be saved to {path}");
+        foreach (var c in new[] { begin, commit, rollback, upsert, deleteKey, deleteAll }) c.Dispose();
+        try { connection.Dispose(); }
+        catch (SqliteException e) { Log.Warn($"closing settings file {path}: {e.Message}"); }
+        connection = null;
+    }
+
+    static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var c = connection.CreateCommand();
+        c.CommandText = sql;
+        return c.ExecuteScalar();
+    }
+
+    static void Execute(SqliteConnection connection, string sql)
+    {
+        using var c = connection.CreateCommand();
+        c.CommandText = sql;
+        c.ExecuteNonQuery();
+    }
+}

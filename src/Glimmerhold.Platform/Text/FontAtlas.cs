@@ -1,0 +1,167 @@
+using Raylib_cs;
+
+namespace Glimmerhold.Platform.Text;
+
+/// <summary>
+/// One Raylib font built from several faces: each codepoint is rendered by the first face of
+/// the language's chain that has it, and all glyphs share one atlas texture.
+/// </summary>
+public static unsafe class FontAtlas
+{
+    /// <summary>Space kept around each glyph in the atlas, as Raylib's own loader does.</summary>
+    public const int GlyphPadding = 4;
+
+    /// <summary>Glyphs loaded for an atlas, in Raylib's memory (freed by UnloadFontData).</summary>
+    internal sealed class GlyphSet
+    {
+        public GlyphInfo* Glyphs;
+        public int Count;
+        /// <summary>How many glyphs each face gave.</summary>
+        public readonly Dictionary<FontFace, int> PerFace = [];
+        /// <summary>Codepoints no face could give; they are drawn as boxes.</summary>
+        public readonly List<int> Missing = [];
+
+        public void Free()
+        {
+            if (Glyphs != null) Raylib.UnloadFontData(Glyphs, Count);
+            Glyphs = null;
+            Count = 0;
+        }
+    }
+
+    /// <summary>
+    /// Builds a font of ASCII 32..126 and <paramref name="codepoints"/> for a language, with
+    /// bilinear filtering. Needs the window (the atlas is uploaded as a texture). When the
+    /// library has no faces at all this is Raylib's built-in font. Free it with <see cref="Unload"/>.
+    /// </summary>
+    public static Font Build(FontLibrary lib, string languageTag, IEnumerable<int> codepoints, int baseSize)
+    {
+        if (lib.Faces.Count == 0)
+        {
+            Log.Warn("fonts: no faces at all; drawing with the built-in font (ASCII only)");
+            return Raylib.GetFontDefault();
+        }
+        var set = LoadGlyphs(lib, languageTag, codepoints, baseSize);
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(set.Glyphs, &recs, set.Count, baseSize, GlyphPadding, 0);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // As Raylib's own loader leaves them: each glyph image becomes its piece of the atlas,
+        // with alpha, for drawing text into images.
+        for (int i = 0; i < set.Count; i++)
+        {
+            Raylib.UnloadImage(set.Glyphs[i].Image);
+            set.Glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+        Log.Info($"fonts: {NormalizeForLog(languageTag)} atlas of {set.Count} glyphs at {baseSize} px, {atlas.Width}x{atlas.Height} "
+            + $"({string.Join(", ", set.PerFace.Select(p => $"{p.Key.Family} {p.Value}"))}"
+            + (set.Missing.Count > 0 ? $", {set.Missing.Count} as boxes" : "") + ")");
+        Raylib.UnloadImage(atlas);
+        return new Font
+        {
+            BaseSize = baseSize,
+            GlyphCount = set.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = set.Glyphs,
+        };
+    }
+
+    static string NormalizeForLog(string tag) => FontLibrary.NormalizeLanguage(tag);
+
+    /// <summary>Frees a font from <see cref="Build"/> (the built-in font is left alone).</summary>
+    public static void Unload(Font font) => Raylib.UnloadFont(font);
+
+    /// <summary>
+    /// The glyph images of the atlas, without touching the GPU: ASCII and the given codepoints,
+    /// each from the first face of the chain that has it, on one common baseline; codepoints no
+    /// face has become empty boxes.
+    /// </summary>
+    internal static GlyphSet LoadGlyphs(FontLibrary lib, string languageTag, IEnumerable<int> codepoints, int baseSize)
+    {
+        baseSize = Math.Clamp(baseSize, 4, 512);
+        var wanted = new List<int>();
+        var seen = new HashSet<int>();
+        for (int c = 32; c <= 126; c++) if (seen.Add(c)) wanted.Add(c);
+        foreach (int c in codepoints) if (!FontLibrary.NeedsNoGlyph(c) && seen.Add(c)) wanted.Add(c);
+
+        var chain = lib.ChainFor(languageTag);
+        var byFace = new Dictionary<FontFace, List<int>>();
+        var set = new GlyphSet();
+        foreach (int c in wanted)
+        {
+            var face = lib.FaceFor(languageTag, c);
+            if (face is null) { set.Missing.Add(c); continue; }
+            if (!byFace.TryGetValue(face, out var list)) byFace[face] = list = [];
+            list.Add(c);
+        }
+
+        int baseline = chain.Count > 0 ? Baseline(chain[0], baseSize) : baseSize * 4 / 5;
+        set.Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(wanted.Count * sizeof(GlyphInfo)));
+        foreach (var face in chain)
+        {
+            if (!byFace.TryGetValue(face, out var list)) continue;
+            int got = LoadFace(face, list, baseSize, baseline - Baseline(face, baseSize), set.Glyphs + set.Count);
+            if (got == 0) { set.Missing.AddRange(list); continue; }
+            set.Count += got;
+            set.PerFace[face] = got;
+        }
+        foreach (int c in set.Missing) set.Glyphs[set.Count++] = Box(c, baseSize, baseline);
+        return set;
+    }
+
+    /// <summary>Renders a face's codepoints into <paramref name="into"/>; returns how many (0 on failure, logged).</summary>
+    static int LoadFace(FontFace face, List<int> codepoints, int baseSize, int shiftY, GlyphInfo* into)
+    {
+        var bytes = face.ReadBytes();
+        if (bytes is null) return 0;
+        var cps = codepoints.ToArray();
+        GlyphInfo* loaded;
+        fixed (byte* data = bytes)
+        fixed (int* cp = cps)
+            loaded = Raylib.LoadFontData(data, bytes.Length, baseSize, cp, cps.Length, FontType.Default);
+        if (loaded == null)
+        {
+            Log.Warn($"fonts: Raylib could not read {face.Family} ({face.GetFile()})");
+            return 0;
+        }
+        for (int i = 0; i < cps.Length; i++)
+        {
+            var g = loaded[i];
+            g.OffsetY += shiftY;
+            into[i] = g;
+        }
+        Raylib.MemFree(loaded); // the images now belong to the merged array
+        return cps.Length;
+    }
+
+    /// <summary>
+    /// Where Raylib puts a face's baseline below the top of the line: it scales each face so its
+    /// hhea ascender-to-descender span is the font size, so faces differ by a pixel or two.
+    /// </summary>
+    internal static int Baseline(FontFace face, int baseSize)
+    {
+        int span = face.Ascender - face.Descender;
+        return span > 0 ? (int)(face.Ascender * (baseSize / (float)span)) : baseSize * 4 / 5;
+    }
+
+    /// <summary>An outlined box standing in for a codepoint no installed face has.</summary>
+    static GlyphInfo Box(int codepoint, int baseSize, int baseline)
+    {
+        int w = Math.Max(3, baseSize * 45 / 100), h = Math.Max(4, baseline * 9 / 10);
+        int t = Math.Max(1, baseSize / 20), margin = Math.Max(1, baseSize / 16);
+        var pixels = (byte*)Raylib.MemAlloc((uint)(w * h));
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                pixels[y * w + x] = (byte)(x < t || y < t || x >= w - t || y >= h - t ? 255 : 0);
+        return new GlyphInfo
+        {
+            Value = codepoint,
+            OffsetX = margin,
+            OffsetY = baseline - h,
+            AdvanceX = w + 2 * margin,
+            Image = new Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+        };
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace Glimmerhold.Platform;
+
+/// <summary>
+/// A pressable rectangle: press when the pointer goes down on it, release when it comes up,
+/// click when it comes up still over the button.
+/// </summary>
+public sealed class Button : Component
+{
+    public bool interactable { get; set; } = true;
+
+    public event Action? onClick;
+    public event Action? onPress;
+    public event Action? onRelease;
+
+    public bool IsPressed { get; private set; }
+
+    /// <summary>True when a canvas point lies inside the button's rectangle.</summary>
+    public bool Contains(Vector2 canvasPoint)
+    {
+        var local = Transform.InverseTransformPoint(canvasPoint);
+        var half = Transform.Size / 2;
+        return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y;
+    }
+
+    internal void Press()
+    {
+        IsPressed = true;
+        onPress?.Invoke();
+    }
+
+    internal void Release(bool click)
+    {
+        if (!IsPressed) return;
+        IsPressed = false;
+        onRelease?.Invoke();
+        if (click && interactable && IsLive) onClick?.Invoke();
+    }
+
+    /// <summary>Presses and releases the button as a tap would (tests and the headless host).</summary>
+    public void Tap()
+    {
+        if (!interactable || !IsLive) return;
+        Press();
+        Release(true);
+    }
+}
+
+/// <summary>Routes the pointer to the topmost live button under it.</summary>
+internal sealed class PointerRouter
+{
+    Button? pressed;
+
+    public void Route(Engine engine)
+    {
+        var input = engine.Input;
+        if (input.PointerPressed)
+        {
+            pressed = HitTest(engine.CurrentScene, input.PointerPosition);
+            if (pressed != null) Call(engine, pressed.Press);
+        }
+        if (input.PointerReleased && pressed != null)
+        {
+            var b = pressed;
+            pressed = null;
+            var over = b.IsLive && b.Contains(input.PointerPosition);
+            Call(engine, () => b.Release(over));
+        }
+    }
+
+    static void Call(Engine e, Action a)
+    {
+        try { a(); } catch (Exception ex) { e.ReportException(ex); }
+    }
+
+    /// <summary>The last-drawn live interactable button that contains the point.</summary>
+    public static Button? HitTest(Scene scene, Vector2 p)
+    {
+        Button? hit = null;
+        foreach (var r in scene.Roots) Walk(r, p, ref hit);
+        return hit;
+    }
+
+    static void Walk(SceneObject o, Vector2 p, ref Button? hit)
+    {
+        if (!o.ActiveSelf || o.Destroyed) return;
+        var b = o.GetComponent<Button>();
+        if (b != null && b.Enabled && b.interactable && SceneRenderer.IsUi(o) && b.Contains(p)) hit = b;
+        // a picture drawn over a button catches the pointer before it
+        else if (hit != null && !Under(o, hit.Object) && o.GetComponent<UiImage>() is { raycastTarget: true, color.a: > 0 } img && img.Enabled && Covers(o, p)) hit = null;
+        foreach (var ch in o.Children) Walk(ch, p, ref hit);
+    }
+
+    static bool Under(SceneObject o, SceneObject ancestor)
+    {
+        for (var p = o.Parent; p != null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
+
+    static bool Covers(SceneObject o, Vector2 p)
+    {
+        var local = o.Transform.InverseTransformPoint(p);
+        var half = o.Transform.Size / 2;
+        return MathF.Abs(local.X) <= half.X && MathF.Abs(local.Y) <= half.Y;
+    }
+}

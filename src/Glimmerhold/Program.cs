@@ -1,0 +1,114 @@
+using System.Globalization;
+using Glimmerhold.Platform;
+
+namespace Glimmerhold;
+
+/// <summary>Command line, then the scenes go to a host.</summary>
+public static class Program
+{
+    public const string Usage = """
+        Glimmerhold — an idle battle game.
+
+        usage: dotnet run --project src/Glimmerhold -- [options]
+
+          --headless           run without a window
+          --seconds N          headless: run N seconds of game time, then quit;
+                               window: with --screenshot, wait N seconds first (default 3)
+          --screenshot FILE    save a PNG of the window, then quit
+          --data-dir DIR       where progress, settings and the log are kept
+                               (default $XDG_DATA_HOME/glimmerhold or ~/.local/share/glimmerhold)
+          --help               show this text
+        """;
+
+    public static int Main(string[] args)
+    {
+        GameOptions o;
+        try { o = GameOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        if (o.Help)
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
+        return Run(o);
+    }
+
+    static int Run(GameOptions o)
+    {
+        var dataDir = o.DataDir ?? SettingsStore.DefaultDirectory();
+        Directory.CreateDirectory(dataDir);
+        Log.OpenFile(Path.Combine(dataDir, "glimmerhold.log"));
+        Log.Info($"Glimmerhold starting; data in {dataDir}");
+        int failures;
+        using (var settings = SettingsStore.Open(dataDir))
+        {
+            if (o.Headless)
+            {
+                var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir });
+                game_setup.register_scenes(host.Engine);
+                host.Engine.LoadSceneNow("load");
+                var frames = (int)Math.Round(o.Seconds / HeadlessHost.FrameSeconds);
+                for (int i = 0; i < frames && !host.Engine.QuitRequested; i++) host.Step();
+                host.Engine.Shutdown();
+                failures = host.Engine.UnhandledExceptions;
+            }
+            else
+            {
+                var services = new EngineServices { Settings = settings, DataDirectory = dataDir, Audio = WindowHost.CreateAudio() };
+                var host = new WindowHost(services, new WindowOptions
+                {
+                    ScreenshotPath = o.Screenshot,
+                    ScreenshotAfterSeconds = o.Screenshot != null ? o.Seconds : 0,
+                });
+                host.Open();
+                game_setup.register_scenes(host.Engine);
+                game_setup.attach_window(host);
+                host.Engine.LoadSceneNow("load");
+                host.Run();
+                failures = host.Engine.UnhandledExceptions;
+                host.Close();
+            }
+        }
+        Log.Info(failures == 0 ? "Glimmerhold closed" : $"Glimmerhold closed after {failures} unhandled exception(s)");
+        Log.Close();
+        return failures == 0 ? 0 : 1;
+    }
+}
+
+public sealed class GameOptions
+{
+    public bool Headless, Help;
+    public float Seconds = 3f;
+    public string? Screenshot, DataDir;
+
+    public static GameOptions Parse(string[] args)
+    {
+        var o = new GameOptions();
+        bool secondsGiven = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--headless": o.Headless = true; break;
+                case "--help": case "-h": o.Help = true; break;
+                case "--seconds":
+                    var v = Value();
+                    if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out o.Seconds) || o.Seconds < 0)
+                        throw new ArgumentException($"--seconds wants a number of seconds, not '{v}'");
+                    secondsGiven = true;
+                    break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--data-dir": o.DataDir = Value(); break;
+                default: throw new ArgumentException($"unknown option {args[i]}");
+            }
+        }
+        if (o.Headless && !secondsGiven) o.Seconds = 10f;
+        return o;
+    }
+}

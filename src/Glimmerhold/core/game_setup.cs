@@ -1,0 +1,17 @@
+using Glimmerhold.Platform;
+
+namespace Glimmerhold;
+
+/// <summary>Wires the game's scenes and the window's fonts.</summary>
+public static class game_setup
+{
+    public static void register_scenes(Engine engine)
+    {
+        engine.RegisterScene(new load_scene());
+        engine.RegisterScene(new play_scene());
+    }
+
+    public static void attach_window(WindowHost host)
+    {
+    }
+}

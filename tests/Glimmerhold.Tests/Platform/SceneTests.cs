@@ -1,0 +1,50 @@
+using Glimmerhold.Platform;
+
+namespace Glimmerhold.Tests.Platform;
+
+public class SceneTests
+{
+    sealed class Probe : Component
+    {
+        public static readonly List<string> Calls = new();
+        public string Tag = "";
+        public int Order;
+        public override int StartOrder => Order;
+        protected override void Awake() => Calls.Add(Tag + ":awake");
+        protected override void Start() => Calls.Add(Tag + ":start");
+    }
+
+    [Fact]
+    public void First_frame_set_up_runs_lowest_order_first_and_creation_waits_for_activation()
+    {
+        Probe.Calls.Clear();
+        var w = new TestWorld();
+        w.Scene.Create("a").Add(new Probe { Tag = "a" });
+        w.Scene.Create("hub").Add(new Probe { Tag = "hub", Order = -100 });
+        var hidden = w.Scene.Create("h");
+        hidden.SetActive(false);
+        hidden.Add(new Probe { Tag = "h" });
+        w.Host.Step();
+        Assert.Equal(["a:awake", "hub:awake", "hub:start", "a:start"], Probe.Calls);
+        hidden.SetActive(true);
+        w.Host.Step();
+        Assert.Equal(["h:awake", "h:start"], Probe.Calls.Skip(4));
+    }
+
+    [Fact]
+    public void A_background_load_reports_progress_and_replaces_the_scene_when_done()
+    {
+        var w = new TestWorld();
+        w.Engine.RegisterScene(new DelegateSceneBuilder("big", s => s.Create("one"), s => s.Create("two"), s => s.Create("three"), s => s.Create("four")));
+        var load = w.Engine.LoadSceneAsync("big");
+        var seen = new List<float>();
+        while (!load.IsDone)
+        {
+            seen.Add(load.Progress);
+            w.Host.Step();
+        }
+        Assert.Equal([0f, 0.225f, 0.45f, 0.675f, 0.9f], seen.Select(p => MathF.Round(p, 3)));
+        Assert.Equal("big", w.Scene.Name);
+        Assert.NotNull(w.Host.Find("four"));
+    }
+}
