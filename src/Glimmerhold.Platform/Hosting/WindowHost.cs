@@ -83,16 +83,7 @@ public sealed class WindowHost : IClipboard
             float dt = (float)(now - last);
             last = now;
             runTime += dt;
-
-            Engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
-            Engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
-            PollApplicationState();
-            options.EachFrame?.Invoke(this);
-            ReadInput();
-            router.Route(Engine);
-            if (minimised) dt = 0; // a minimised game is paused: game time stands still
-            Engine.Frame(dt, Render);
-            (Engine.Services.Audio as RaylibAudio)?.Update();
+            FrameOnce(dt);
 
             if (options.ScreenshotPath != null && !shotTaken && runTime >= options.ScreenshotAfterSeconds)
             {
@@ -103,6 +94,20 @@ public sealed class WindowHost : IClipboard
             if (options.RunSeconds > 0 && runTime >= options.RunSeconds) break;
         }
         Engine.Shutdown();
+    }
+
+    /// <summary>One frame: window state, input, the engine's frame and the picture.</summary>
+    public void FrameOnce(float dt)
+    {
+        Engine.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        Engine.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        PollApplicationState();
+        options.EachFrame?.Invoke(this);
+        ReadInput();
+        router.Route(Engine);
+        if (minimised) dt = 0; // a minimised game is paused: game time stands still
+        Engine.Frame(dt, Render);
+        (Engine.Services.Audio as RaylibAudio)?.Update();
     }
 
     public void Close()

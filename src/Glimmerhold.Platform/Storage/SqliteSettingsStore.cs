@@ -24,6 +24,10 @@ internal sealed class SqliteSettingsStore : SettingsStore
     // SQLite primary result codes that mean "this file is not a (readable) database".
     const int SqliteCorrupt = 11;
     const int SqliteNotADatabase = 26;
+    // ... and ones that mean the game may not write where the file is.
+    const int SqlitePermission = 3;
+    const int SqliteReadOnly = 8;
+    const int SqliteCantOpen = 14;
 
     // Seconds a statement waits for another process's lock before the commit gives up and
     // tries again next frame.
@@ -74,7 +78,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
             try
             {
                 connection = Connect(path);
-                var loaded = Prepare(connection, path);
+                var loaded = Prepare(connection, path, readOnly: false);
                 return new SqliteSettingsStore(path, connection, loaded);
             }
             catch (Exception e) when (attempt == 0 && NotASettingsFile(e))
@@ -91,18 +95,45 @@ internal sealed class SqliteSettingsStore : SettingsStore
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 connection?.Dispose();
+                if (e is SqliteException s && (s.SqliteErrorCode & 0xff) is SqlitePermission or SqliteReadOnly or SqliteCantOpen
+                    && File.Exists(path) && TryOpenReadOnly(path) is { } readOnly)
+                {
+                    Log.Warn($"settings file {path} can only be read ({e.Message}); changes will not be saved this session");
+                    return readOnly;
+                }
                 Log.Warn($"could not open settings file {path} ({e.Message}); settings will not be saved this session");
                 return null;
             }
         }
     }
 
-    static SqliteConnection Connect(string path)
+    /// <summary>
+    /// For a file in a directory the game may not write to (where SQLite cannot create its
+    /// write-ahead index): read the values as they stand so the player keeps them; commits
+    /// then fail and are logged like any other failed commit.
+    /// </summary>
+    static SqliteSettingsStore? TryOpenReadOnly(string path)
+    {
+        SqliteConnection? connection = null;
+        try
+        {
+            connection = Connect("file:" + Uri.EscapeDataString(path).Replace("%2F", "/") + "?immutable=1", SqliteOpenMode.ReadOnly);
+            var loaded = Prepare(connection, path, readOnly: true);
+            return new SqliteSettingsStore(path, connection, loaded);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        {
+            connection?.Dispose();
+            return null;
+        }
+    }
+
+    static SqliteConnection Connect(string dataSource, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
         var builder = new SqliteConnectionStringBuilder
         {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            DataSource = dataSource,
+            Mode = mode,
             // A pooled connection would keep the file open after Dispose.
             Pooling = false,
             DefaultTimeout = LockWaitSeconds,
@@ -125,7 +156,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
         || e is SqliteException s && (s.SqliteErrorCode & 0xff) is SqliteCorrupt or SqliteNotADatabase;
 
     /// <summary>Checks the file, sets the journal mode, creates the table if new and reads every row.</summary>
-    static Dictionary<string, object> Prepare(SqliteConnection connection, string path)
+    static Dictionary<string, object> Prepare(SqliteConnection connection, string path, bool readOnly)
     {
         // Garbage bytes fail here with "file is not a database"; a truncated or damaged file
         // fails the check.
@@ -133,6 +164,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
         if (check != "ok") throw new InvalidDataException($"integrity check: {check ?? "no answer"}");
 
         bool hasTable = CheckSchema(connection);
+        if (readOnly) return hasTable ? Load(connection) : new(StringComparer.Ordinal);
 
         try
         {
@@ -294,7 +326,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
             // Disk full, read-only file, another process holding the lock: the changes stay
             // pending and the next commit writes them all again.
             failedCommits++;
-            if (true)
+            if (failedCommits == 1 || e.Message != lastFailure)
                 Log.Warn($"could not save settings to {path} ({e.Message}); keeping the changes to try again");
             lastFailure = e.Message;
             return;
