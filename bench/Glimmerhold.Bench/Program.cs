@@ -65,7 +65,7 @@ public static class Program
         host.Engine.RegisterScene(new DelegateSceneBuilder("bench", Populate));
         host.Engine.LoadSceneNow("bench");
         var holder = host.Scene.Create("tickers");
-        for (int i = 0; i < Routines; i++) holder.Add<Ticker>().Go(0.02f + (i % 50) * 0.01f);
+        for (int i = 0; i < Routines; i++) holder.Add<Ticker>().Go(0.25f + (i % 20) * 0.25f); // timers like the game's: attack loops, watchdogs, readouts
         host.Advance(2);
         var sw = Stopwatch.StartNew();
         int frames = 0;

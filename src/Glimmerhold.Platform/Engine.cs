@@ -22,7 +22,6 @@ public sealed class Engine
 {
     readonly Dictionary<string, SceneBuilder> builders = new(StringComparer.Ordinal);
     readonly ConcurrentQueue<Action> queue = new();
-    readonly List<Component> frameList = new();
     readonly List<Body2D> bodies = new();
     long sequence;
     SceneBuilder? pendingSync;
@@ -54,9 +53,9 @@ public sealed class Engine
 
     public Scene CurrentScene { get; private set; }
 
-    internal RoutineRunner Routines { get; } = new();
+    internal RoutineRunner Runner { get; } = new();
 
-    public int RunningRoutines => Routines.Count;
+    public int RunningRoutines => Runner.Count;
 
     /// <summary>Screen size in pixels, as the host reports it.</summary>
     public int ScreenWidth { get; set; } = 720;
@@ -122,7 +121,7 @@ public sealed class Engine
     void SwitchTo(Scene s)
     {
         var old = CurrentScene;
-        Routines.StopAll();
+        Runner.StopAll();
         old.DestroyAll();
         bodies.Clear();
         CurrentScene = s;
@@ -145,7 +144,7 @@ public sealed class Engine
         var scene = CurrentScene;
 
         // 1. outside events
-        while (queue.TryDequeue(out var a))
+        while (!queue.IsEmpty && queue.TryDequeue(out var a))
         {
             try { a(); } catch (Exception e) { ReportException(e); }
         }
@@ -154,20 +153,18 @@ public sealed class Engine
         while (Time.FixedAccumulator >= GameTime.FixedDeltaTime)
         {
             Time.FixedAccumulator -= GameTime.FixedDeltaTime;
-            Snapshot(scene);
-            foreach (var c in frameList)
+            foreach (var c in scene.Snapshot(1))
                 if (c.Started && c.IsLive) Call(c, static c => c.CallFixedUpdate());
             for (int i = 0; i < bodies.Count; i++) bodies[i].Step(GameTime.FixedDeltaTime);
         }
 
         // 4. first-frame set-up, then per-frame callbacks
         scene.RunStarts();
-        Snapshot(scene);
-        foreach (var c in frameList)
+        foreach (var c in scene.Snapshot(0))
             if (c.Started && c.IsLive) Call(c, static c => c.CallUpdate());
 
         // 5. routines
-        Routines.Resume(this, endOfFrame: false);
+        Runner.Resume(this, atEndOfFrame: false);
 
         // background scene building, one step a frame
         if (pendingAsync is { } load)
@@ -188,11 +185,10 @@ public sealed class Engine
         }
 
         // 6. before-render, render, end of frame
-        Snapshot(scene);
-        foreach (var c in frameList)
+        foreach (var c in scene.Snapshot(2))
             if (c.Started && c.IsLive) Call(c, static c => c.CallOnPreRender());
         render?.Invoke();
-        Routines.Resume(this, endOfFrame: true);
+        Runner.Resume(this, atEndOfFrame: true);
 
         if (pendingSync is { } sync)
         {
@@ -206,11 +202,6 @@ public sealed class Engine
         Input.EndFrame();
     }
 
-    void Snapshot(Scene scene)
-    {
-        frameList.Clear();
-        frameList.AddRange(scene.AllComponents);
-    }
 
     void Call(Component c, Action<Component> f)
     {
@@ -219,8 +210,7 @@ public sealed class Engine
 
     void Notify(Action<Component> f)
     {
-        Snapshot(CurrentScene);
-        foreach (var c in frameList)
+        foreach (var c in CurrentScene.Snapshot(3))
             if (c.Awoken && c.IsLive) Call(c, f);
     }
 

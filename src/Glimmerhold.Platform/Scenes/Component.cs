@@ -49,8 +49,9 @@ public abstract class Component
     /// <summary>Active and enabled: receives callbacks and draws.</summary>
     public bool IsLive => enabled && obj != null && obj.ActiveInHierarchy && !Destroyed;
 
-    internal bool Awoken, Started, Destroyed;
+    internal bool Awoken, Started, Destroyed, StartQueued;
     internal long Sequence;
+    internal readonly List<Routine> Routines = new();
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
@@ -85,12 +86,12 @@ public abstract class Component
             Log.Warn($"routine not started: '{obj?.Name}' is inactive");
             return Routine.Stopped(this);
         }
-        return Engine.Routines.Start(Engine, this, body);
+        return Engine.Runner.Start(Engine, this, body);
     }
 
     public void StopRoutine(Routine? r) => r?.Stop();
 
-    public void StopAllRoutines() => Engine.Routines.StopOwnedBy(this);
+    public void StopAllRoutines() => Engine.Runner.StopOwnedBy(this);
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 }

@@ -34,6 +34,26 @@ public sealed class Scene
     internal void Register(Component c)
     {
         components.Add(c);
+        var k = CallbackKinds.Of(c.GetType());
+        if (k.Update) updaters.Add(c);
+        if (k.Fixed) fixedUpdaters.Add(c);
+        if (k.PreRender) preRenderers.Add(c);
+        version++;
+    }
+
+    // Only components that override a callback are visited for it each frame.
+    readonly List<Component> updaters = new(), fixedUpdaters = new(), preRenderers = new();
+    int version;
+    readonly Dictionary<List<Component>, (int version, Component[] items)> snapshots = new();
+
+    /// <summary>The list as an array that stays valid while callbacks add or remove components.</summary>
+    internal Component[] Snapshot(int which)
+    {
+        var list = which switch { 0 => updaters, 1 => fixedUpdaters, 2 => preRenderers, _ => components };
+        if (snapshots.TryGetValue(list, out var snap) && snap.version == version) return snap.items;
+        var arr = list.ToArray();
+        snapshots[list] = (version, arr);
+        return arr;
     }
 
     /// <summary>Finds an object by its path from a root ("canvas/menu/shop_btn").</summary>
@@ -94,7 +114,8 @@ public sealed class Scene
 
     internal void QueueStart(Component c)
     {
-        if (c.Started || pendingStart.Contains(c)) return;
+        if (c.Started || c.StartQueued) return;
+        c.StartQueued = true;
         pendingStart.Add(c);
     }
 
@@ -112,7 +133,7 @@ public sealed class Scene
             if (ch.ActiveSelf) OnDeactivated(ch);
         foreach (var c in o.Components)
         {
-            Engine.Routines.StopOwnedBy(c);
+            Engine.Runner.StopOwnedBy(c);
             if (c.Awoken && c.Enabled && !c.Destroyed)
             {
                 try { c.CallOnDisable(); } catch (Exception e) { Engine.ReportException(e); }
@@ -123,6 +144,7 @@ public sealed class Scene
     /// <summary>Runs the first-frame set-up of every component that became live, lowest order first.</summary>
     internal void RunStarts()
     {
+        if (pendingStart.Count == 0) return;
         while (pendingStart.Count > 0)
         {
             var batch = pendingStart.ToArray();
@@ -132,6 +154,7 @@ public sealed class Scene
                 : a.Sequence.CompareTo(b.Sequence));
             foreach (var c in batch)
             {
+                c.StartQueued = false;
                 if (c.Started || !c.IsLive) continue;
                 c.Started = true;
                 try { c.CallStart(); } catch (Exception e) { Engine.ReportException(e); }
@@ -143,6 +166,10 @@ public sealed class Scene
     {
         if (!componentsDirty) return;
         components.RemoveAll(static c => c.Destroyed);
+        updaters.RemoveAll(static c => c.Destroyed);
+        fixedUpdaters.RemoveAll(static c => c.Destroyed);
+        preRenderers.RemoveAll(static c => c.Destroyed);
+        version++;
         componentsDirty = false;
     }
 
@@ -153,7 +180,30 @@ public sealed class Scene
         foreach (var r in roots.ToArray()) r.Destroy();
         roots.Clear();
         components.Clear();
+        updaters.Clear();
+        fixedUpdaters.Clear();
+        preRenderers.Clear();
+        version++;
         pendingStart.Clear();
         IsLive = false;
+    }
+}
+
+/// <summary>Which frame callbacks a component type overrides (looked up once per type).</summary>
+internal readonly record struct CallbackKinds(bool Update, bool Fixed, bool PreRender)
+{
+    static readonly Dictionary<Type, CallbackKinds> cache = new();
+
+    public static CallbackKinds Of(Type t)
+    {
+        if (cache.TryGetValue(t, out var k)) return k;
+        static bool Overrides(Type t, string name)
+        {
+            var m = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+            return m != null && m.DeclaringType != typeof(Component);
+        }
+        k = new CallbackKinds(Overrides(t, "Update"), Overrides(t, "FixedUpdate"), Overrides(t, "OnPreRender"));
+        cache[t] = k;
+        return k;
     }
 }

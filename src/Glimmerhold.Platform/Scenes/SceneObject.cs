@@ -126,7 +126,7 @@ public sealed class SceneObject
             if (c.Destroyed) continue;
             c.Destroyed = true;
             Scene.MarkDirty();
-            Scene.Engine.Routines.StopOwnedBy(c);
+            Scene.Engine.Runner.StopOwnedBy(c);
             try { c.CallOnDestroy(); } catch (Exception e) { Scene.Engine.ReportException(e); }
         }
         Destroyed = true;

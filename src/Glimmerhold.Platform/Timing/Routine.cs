@@ -46,6 +46,8 @@ public sealed class Routine
     internal int ResumeFrame;
     internal bool AtEndOfFrame;
     internal Routine? WaitingFor;
+    internal bool Counted = true;
+    internal bool Timed;
 
     internal static Routine Stopped(Component owner)
     {
@@ -87,16 +89,18 @@ public sealed class Routine
             }
             var y = top.Current;
             AtEndOfFrame = false;
+            Timed = false;
             WaitingFor = null;
             ResumeFrame = engine.Time.FrameCount + 1;
-            ResumeAt = 0;
+            ResumeAt = -1;
             switch (y)
             {
                 case null:
                 case WaitFrame:
                     break;
                 case WaitSeconds s:
-                    ResumeAt = engine.Time.TimeExact + s.Duration;
+                    ResumeAt = engine.Time.TimeExact + Math.Max(0, s.Duration);
+                    Timed = true;
                     break;
                 case WaitEndOfFrame:
                     AtEndOfFrame = true;
@@ -122,47 +126,126 @@ public sealed class Routine
     }
 }
 
-/// <summary>All running routines, resumed first in, first out.</summary>
+/// <summary>
+/// All running routines. Those whose wait is over in a frame resume in the order they were
+/// started (first in, first out). Timed waits sit in a heap so a frame with nothing due costs little.
+/// </summary>
 internal sealed class RoutineRunner
 {
-    readonly List<Routine> routines = new();
+    readonly PriorityQueue<Routine, (double at, long order)> timed = new();
+    List<Routine> nextFrame = new(), nextFrameSpare = new();
+    readonly List<Routine> endOfFrame = new();
+    readonly List<Routine> waitingOnOther = new();
     readonly List<Routine> batch = new();
+    readonly List<Routine> notYet = new();
     long nextOrder;
 
-    public int Count => routines.Count;
+    /// <summary>Routines still running.</summary>
+    public int Count { get; private set; }
 
     public Routine Start(Engine engine, Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body, nextOrder++);
-        routines.Add(r);
+        owner.Routines.Add(r);
+        Count++;
         // The first step runs inside the start call.
         r.Step(engine);
+        Park(r);
         return r;
     }
 
-    public void Resume(Engine engine, bool endOfFrame)
+    void Park(Routine r)
+    {
+        if (!r.IsRunning)
+        {
+            Finish(r);
+            return;
+        }
+        if (r.AtEndOfFrame) endOfFrame.Add(r);
+        else if (r.WaitingFor != null) waitingOnOther.Add(r);
+        else if (r.Timed) timed.Enqueue(r, (r.ResumeAt, r.Order));
+        else nextFrame.Add(r);
+    }
+
+    void Finish(Routine r)
+    {
+        if (r.Counted)
+        {
+            r.Counted = false;
+            Count--;
+            r.Owner.Routines.Remove(r);
+        }
+    }
+
+    public void Resume(Engine engine, bool atEndOfFrame)
     {
         batch.Clear();
-        foreach (var r in routines)
-            if (r.IsRunning && r.Ready(engine, endOfFrame)) batch.Add(r);
+        int frame = engine.Time.FrameCount;
+        if (atEndOfFrame)
+        {
+            foreach (var r in endOfFrame) batch.Add(r);
+            endOfFrame.Clear();
+        }
+        else
+        {
+            (nextFrame, nextFrameSpare) = (nextFrameSpare, nextFrame);
+            nextFrame.Clear();
+            foreach (var r in nextFrameSpare)
+            {
+                if (r.ResumeFrame <= frame) batch.Add(r);
+                else nextFrame.Add(r);
+            }
+            nextFrameSpare.Clear();
+            var now = engine.Time.TimeExact;
+            notYet.Clear();
+            while (timed.TryPeek(out var top, out var key) && key.at <= now)
+            {
+                timed.Dequeue();
+                if (!top.IsRunning) { Finish(top); continue; }
+                if (top.ResumeFrame > frame) notYet.Add(top);
+                else batch.Add(top);
+            }
+            foreach (var r in notYet) timed.Enqueue(r, (r.ResumeAt, r.Order));
+            for (int i = waitingOnOther.Count - 1; i >= 0; i--)
+            {
+                var r = waitingOnOther[i];
+                if (!r.IsRunning) { waitingOnOther.RemoveAt(i); Finish(r); continue; }
+                if (r.ResumeFrame <= frame && !r.WaitingFor!.IsRunning)
+                {
+                    waitingOnOther.RemoveAt(i);
+                    batch.Add(r);
+                }
+            }
+            if (batch.Count > 1) batch.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        }
         foreach (var r in batch)
         {
-            if (!r.IsRunning) continue; // stopped by an earlier one this frame
-            if (!r.Owner.Object.ActiveInHierarchy || r.Owner.Destroyed) { r.Stop(); continue; }
+            if (!r.IsRunning) { Finish(r); continue; } // stopped by an earlier one this frame
+            if (!r.Owner.Object.ActiveInHierarchy || r.Owner.Destroyed) { r.Stop(); Finish(r); continue; }
             r.Step(engine);
+            Park(r);
         }
-        routines.RemoveAll(static r => !r.IsRunning);
+        batch.Clear();
     }
 
     public void StopOwnedBy(Component c)
     {
-        foreach (var r in routines)
-            if (r.Owner == c) r.Stop();
+        if (c.Routines.Count == 0) return;
+        foreach (var r in c.Routines.ToArray())
+        {
+            r.Stop();
+            Finish(r);
+        }
     }
 
     public void StopAll()
     {
-        foreach (var r in routines) r.Stop();
-        routines.Clear();
+        foreach (var r in nextFrame) { r.Stop(); Finish(r); }
+        foreach (var r in endOfFrame) { r.Stop(); Finish(r); }
+        foreach (var r in waitingOnOther) { r.Stop(); Finish(r); }
+        while (timed.TryDequeue(out var r, out _)) { r.Stop(); Finish(r); }
+        nextFrame.Clear();
+        endOfFrame.Clear();
+        waitingOnOther.Clear();
     }
 }
