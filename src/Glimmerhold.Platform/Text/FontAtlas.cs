@@ -42,8 +42,7 @@ public static unsafe class FontAtlas
             return Raylib.GetFontDefault();
         }
         var set = LoadGlyphs(lib, languageTag, codepoints, baseSize);
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(set.Glyphs, &recs, set.Count, baseSize, GlyphPadding, 0);
+        var atlas = PackAtlas(set, baseSize, out var recs);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         // As Raylib's own loader leaves them: each glyph image becomes its piece of the atlas,
@@ -66,6 +65,21 @@ public static unsafe class FontAtlas
             Recs = recs,
             Glyphs = set.Glyphs,
         };
+    }
+
+    /// <summary>
+    /// Packs the glyph images into one grey-and-alpha image (no GPU needed). Raylib packs in
+    /// rows as tall as the size it is given, so it is given the tallest glyph: a fallback face's
+    /// glyph may stand taller than the font size.
+    /// </summary>
+    internal static Image PackAtlas(GlyphSet set, int baseSize, out Rectangle* recs)
+    {
+        int rowHeight = baseSize;
+        for (int i = 0; i < set.Count; i++) rowHeight = Math.Max(rowHeight, set.Glyphs[i].Image.Height);
+        Rectangle* r = null;
+        var atlas = Raylib.GenImageFontAtlas(set.Glyphs, &r, set.Count, rowHeight, GlyphPadding, 0);
+        recs = r;
+        return atlas;
     }
 
     static string NormalizeForLog(string tag) => FontLibrary.NormalizeLanguage(tag);
@@ -97,12 +111,14 @@ public static unsafe class FontAtlas
             list.Add(c);
         }
 
-        int baseline = chain.Count > 0 ? Baseline(chain[0], baseSize) : baseSize * 4 / 5;
+        var primary = chain.Count > 0 ? chain[0] : null;
+        int baseline = primary is null ? baseSize * 4 / 5 : Baseline(primary, baseSize);
         set.Glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(wanted.Count * sizeof(GlyphInfo)));
         foreach (var face in chain)
         {
             if (!byFace.TryGetValue(face, out var list)) continue;
-            int got = LoadFace(face, list, baseSize, baseline - Baseline(face, baseSize), set.Glyphs + set.Count);
+            int size = primary is null ? baseSize : MatchedSize(face, primary, baseSize);
+            int got = LoadFace(face, list, size, baseline - Baseline(face, size), set.Glyphs + set.Count);
             if (got == 0) { set.Missing.AddRange(list); continue; }
             set.Count += got;
             set.PerFace[face] = got;
@@ -134,6 +150,20 @@ public static unsafe class FontAtlas
         }
         Raylib.MemFree(loaded); // the images now belong to the merged array
         return cps.Length;
+    }
+
+    /// <summary>
+    /// The size to render a fallback face at so its em matches the chain's first face: Raylib
+    /// sizes a face by its ascender-to-descender span, and CJK faces have a taller span for
+    /// their em than Latin ones, so at the same size their ideographs would look too small.
+    /// </summary>
+    internal static int MatchedSize(FontFace face, FontFace primary, int baseSize)
+    {
+        if (face == primary) return baseSize;
+        double emPrimary = primary.UnitsPerEm / (double)Math.Max(1, primary.Ascender - primary.Descender);
+        double emFace = face.UnitsPerEm / (double)Math.Max(1, face.Ascender - face.Descender);
+        double ratio = Math.Clamp(emPrimary / emFace, 0.5, 2.0);
+        return Math.Max(1, (int)Math.Round(baseSize * ratio));
     }
 
     /// <summary>

@@ -115,29 +115,77 @@ public static class FontCollection
         return h;
     }
 
-    internal static string SplitFace(SafeFileHandle file, long length, string collectionPath, int faceIndex,
+    static string SplitFace(SafeFileHandle file, long length, string collectionPath, int faceIndex,
         SfntDirectory dir, string family, string style, string cacheDir)
+    {
+        var (tables, layout, total) = Layout(dir);
+
+        string target = Path.Combine(cacheDir, CacheFileName(collectionPath, faceIndex, family, style, dir.SfntVersion));
+        if (CachedCopyMatches(target, total, tables, layout)) return target;
+
+        var data = Extract(file, length, dir.SfntVersion, tables, layout, total);
+        Directory.CreateDirectory(cacheDir);
+        string temp = target + $".{Environment.ProcessId}.tmp";
+        try
+        {
+            File.WriteAllBytes(temp, data);
+            File.Move(temp, target, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+        RemoveStaleCopies(cacheDir, target);
+        Log.Info($"fonts: wrote {family} {style} ({total / 1024} KiB) to {target}");
+        return target;
+    }
+
+    /// <summary>
+    /// The standalone font for one face, built in memory only: for when the cache folder cannot
+    /// be written. Null (logged) on failure.
+    /// </summary>
+    internal static byte[]? ExtractInMemory(string collectionPath, int faceIndex)
+    {
+        try
+        {
+            using var file = File.OpenHandle(collectionPath);
+            long length = RandomAccess.GetLength(file);
+            var offsets = OpenType.FaceOffsets(file, length);
+            if (faceIndex < 0 || faceIndex >= offsets.Length) throw new InvalidDataException($"no face {faceIndex}");
+            var dir = OpenType.ReadDirectory(file, length, offsets[faceIndex]);
+            var (tables, layout, total) = Layout(dir);
+            return Extract(file, length, dir.SfntVersion, tables, layout, total);
+        }
+        catch (Exception e) when (FontFile.IsReadError(e))
+        {
+            Log.Warn($"fonts: cannot read face {faceIndex} of {collectionPath}: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The tables a standalone copy keeps, sorted by tag, where each goes, and the file's size.</summary>
+    static (TableRecord[] Tables, uint[] Layout, long Total) Layout(SfntDirectory dir)
     {
         // A signature covers the whole original file; in a copy it would only be wrong.
         var tables = dir.Tables.Where(t => t.Tag != OpenType.Tag("DSIG")).OrderBy(t => t.Tag).ToArray();
-        int n = tables.Length;
-        int directoryLength = 12 + 16 * n;
-        var layout = new uint[n];
-        long at = directoryLength;
-        for (int i = 0; i < n; i++)
+        var layout = new uint[tables.Length];
+        long at = 12 + 16 * tables.Length;
+        for (int i = 0; i < tables.Length; i++)
         {
             layout[i] = (uint)at;
             at += (tables[i].Length + 3) & ~3L;
         }
         if (at > int.MaxValue) throw new InvalidDataException("face is too large");
-        long total = at;
+        return (tables, layout, at);
+    }
 
-        string target = Path.Combine(cacheDir, CacheFileName(collectionPath, faceIndex, family, style, dir.SfntVersion));
-        if (CachedCopyMatches(target, total, tables, layout)) return target;
-
+    static byte[] Extract(SafeFileHandle file, long length, uint sfntVersion, TableRecord[] tables, uint[] layout, long total)
+    {
+        int n = tables.Length;
         var data = new byte[total];
         var span = data.AsSpan();
-        BinaryPrimitives.WriteUInt32BigEndian(span, dir.SfntVersion);
+        BinaryPrimitives.WriteUInt32BigEndian(span, sfntVersion);
         int log2 = 0;
         while (1 << (log2 + 1) <= n) log2++;
         BinaryPrimitives.WriteUInt16BigEndian(span[4..], (ushort)n);
@@ -164,14 +212,7 @@ public static class FontCollection
         }
         if (headAt >= 0)
             BinaryPrimitives.WriteUInt32BigEndian(span[(headAt + 8)..], 0xB1B0AFBA - OpenType.Checksum(span));
-
-        Directory.CreateDirectory(cacheDir);
-        string temp = target + $".{Environment.ProcessId}.tmp";
-        File.WriteAllBytes(temp, data);
-        File.Move(temp, target, overwrite: true);
-        RemoveStaleCopies(cacheDir, target);
-        Log.Info($"fonts: wrote {family} {style} ({total / 1024} KiB) to {target}");
-        return target;
+        return data;
     }
 
     /// <summary>A cached copy is trusted when its size and table directory are what this face gives.</summary>

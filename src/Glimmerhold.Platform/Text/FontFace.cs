@@ -14,7 +14,7 @@ public sealed partial class FontFace
     string? file;
 
     FontFace(string sourcePath, int faceIndex, bool inCollection, string family, string style,
-        GlyphCoverage coverage, int ascender, int descender, string cacheDir)
+        GlyphCoverage coverage, int unitsPerEm, int ascender, int descender, string cacheDir)
     {
         SourcePath = sourcePath;
         FaceIndex = faceIndex;
@@ -22,6 +22,7 @@ public sealed partial class FontFace
         Family = family;
         Style = style;
         this.coverage = coverage;
+        UnitsPerEm = unitsPerEm;
         Ascender = ascender;
         Descender = descender;
         this.cacheDir = cacheDir;
@@ -50,6 +51,7 @@ public sealed partial class FontFace
     public int GlyphCount => coverage.Count;
 
     /// <summary>hhea ascender and descender in font units: Raylib scales a face so their span is the font size.</summary>
+    internal int UnitsPerEm { get; }
     internal int Ascender { get; }
     internal int Descender { get; }
 
@@ -67,11 +69,15 @@ public sealed partial class FontFace
         return file;
     }
 
-    /// <summary>The bytes of <see cref="GetFile"/>, for loading from memory; null (logged) on failure.</summary>
+    /// <summary>
+    /// The bytes of <see cref="GetFile"/>, for loading from memory; for a face of a collection
+    /// whose copy cannot be written, the copy built in memory. Null (logged) on failure.
+    /// </summary>
     public byte[]? ReadBytes()
     {
         var path = GetFile();
-        if (path is null) return null;
+        // A cache folder that cannot be written costs the copy on disk, not the glyphs.
+        if (path is null) return InCollection ? FontCollection.ExtractInMemory(SourcePath, FaceIndex) : null;
         try { return File.ReadAllBytes(path); }
         catch (Exception e) when (FontFile.IsReadError(e))
         {
@@ -104,6 +110,9 @@ public sealed partial class FontFace
             var cmap = OpenType.ReadTable(handle, length, dir, "cmap") ?? throw new InvalidDataException("no cmap table");
             var hhea = OpenType.ReadTable(handle, length, dir, "hhea") ?? throw new InvalidDataException("no hhea table");
             var (ascender, descender) = OpenType.ParseHhea(hhea);
+            var head = OpenType.ReadTable(handle, length, dir, "head") ?? throw new InvalidDataException("no head table");
+            int unitsPerEm = OpenType.U16(head, 18);
+            if (unitsPerEm is < 16 or > 16384) unitsPerEm = 1000;
             if (family is null || style is null)
             {
                 var name = OpenType.ReadTable(handle, length, dir, "name");
@@ -112,7 +121,7 @@ public sealed partial class FontFace
                 style ??= styles.Length > 0 ? styles[0] : "Regular";
             }
             return new FontFace(path, faceIndex, inCollection, family, style, OpenType.ParseCmap(cmap),
-                ascender, descender, cacheDir);
+                unitsPerEm, ascender, descender, cacheDir);
         }
         catch (Exception e) when (FontFile.IsReadError(e))
         {

@@ -110,18 +110,17 @@ public sealed class FontLibrary
         string via;
         try
         {
-            var entries = FontDiscovery.ListWithFontconfig(fcList);
-            bool fontconfig = entries is not null;
+            var listed = FontDiscovery.ListWithFontconfig(fcList);
+            bool fontconfig = listed is { Count: > 0 };
             via = fontconfig ? "fontconfig" : "a scan of the font folders";
             if (!fontconfig)
-            {
-                Log.Info($"fonts: {fcList} is not available; scanning {string.Join(", ", scanRoots)}");
-                entries = FontDiscovery.Scan(scanRoots);
-            }
+                Log.Info($"fonts: {fcList} is not available or lists nothing; scanning {string.Join(", ", scanRoots)}");
+            var entries = fontconfig ? listed! : FontDiscovery.Scan(scanRoots);
             var roles = new Dictionary<FontRole, FontFace>();
             foreach (var role in Enum.GetValues<FontRole>())
             {
-                if (FontDiscovery.Pick(entries!, role) is not var (entry, family)) continue;
+                if (FontDiscovery.Pick(entries, role) is not { } pick) continue;
+                var (entry, family) = pick;
                 if (FontFace.Open(entry.Path, entry.Index, cacheDir, family, entry.Styles.FirstOrDefault()) is { } face)
                     roles[role] = face;
             }

@@ -13,5 +13,7 @@ public static class game_setup
 
     public static void attach_window(WindowHost host)
     {
+        var dir = host.Engine.Services.DataDirectory;
+        host.Fonts = AtlasFonts.Discover(Path.Combine(dir.Length > 0 ? dir : Path.GetTempPath(), "fonts"));
     }
 }

@@ -1,0 +1,100 @@
+using Glimmerhold.Platform.Text;
+using Raylib_cs;
+
+namespace Glimmerhold.Tests.Platform.Text;
+
+/// <summary>The glyph side of the atlas; uploading the texture needs the window and is checked there.</summary>
+public unsafe class FontAtlasTests(DiscoveredFonts fonts) : IClassFixture<DiscoveredFonts>
+{
+    const string Sample = "설정 設定 设置 設定 Настройки Settings 100% ×";
+
+    static Dictionary<int, GlyphInfo> ByCodepoint(FontAtlas.GlyphSet set)
+    {
+        var map = new Dictionary<int, GlyphInfo>();
+        for (int i = 0; i < set.Count; i++) Assert.True(map.TryAdd(set.Glyphs[i].Value, set.Glyphs[i]), "a codepoint twice");
+        return map;
+    }
+
+    static bool HasInk(GlyphInfo g) =>
+        g.Image.Width > 0 && new ReadOnlySpan<byte>(g.Image.Data, g.Image.Width * g.Image.Height).ContainsAnyExcept((byte)0);
+
+    [Fact]
+    public void Glyphs_come_once_each_from_the_first_face_that_has_them_plus_ascii()
+    {
+        var set = FontAtlas.LoadGlyphs(fonts.Library, "en", FontLibrary.CodepointsOf(Sample + "\n"), 32);
+        try
+        {
+            var glyphs = ByCodepoint(set);
+            var expected = Enumerable.Range(32, 95).Concat(FontLibrary.CodepointsOf(Sample)).ToHashSet();
+            Assert.Equal(expected, glyphs.Keys.ToHashSet());
+            Assert.Empty(set.Missing);
+            foreach (var c in "설設设НSx%×")
+                Assert.True(HasInk(glyphs[c]), $"U+{(int)c:X4} is blank");
+            var perFace = set.PerFace.ToDictionary(p => p.Key.Family, p => p.Value);
+            Assert.Equal(["DejaVu Sans", "Noto Sans CJK JP"], perFace.Keys.Order());
+            Assert.Equal(6, perFace["Noto Sans CJK JP"]); // 설 정 設 定 设 置 and nothing else
+        }
+        finally { set.Free(); }
+    }
+
+    [Fact]
+    public void A_fallback_face_sits_on_the_first_faces_baseline_at_a_matching_size()
+    {
+        // Ｈ (full width) comes from the CJK face, H from DejaVu: their feet and heights should agree.
+        var set = FontAtlas.LoadGlyphs(fonts.Library, "en", [0xFF28], 48);
+        try
+        {
+            var glyphs = ByCodepoint(set);
+            GlyphInfo latin = glyphs['H'], cjk = glyphs[0xFF28];
+            Assert.Equal("Noto Sans CJK JP", fonts.Library.FaceFor("en", 0xFF28)?.Family);
+            Assert.InRange(cjk.OffsetY + cjk.Image.Height - (latin.OffsetY + latin.Image.Height), -1, 1);
+            Assert.InRange(cjk.Image.Height / (double)latin.Image.Height, 0.9, 1.1);
+        }
+        finally { set.Free(); }
+    }
+
+    [Fact]
+    public void Codepoints_no_face_has_become_boxes()
+    {
+        using var cache = new TempDir();
+        var lib = FontLibrary.FromFaces([FontFace.Open(InstalledFonts.DejaVu, 0, cache.Path)!]);
+
+        var set = FontAtlas.LoadGlyphs(lib, "ko", FontLibrary.CodepointsOf("설정 Ж"), 32);
+        try
+        {
+            Assert.Equal([(int)'설', '정'], set.Missing);
+            var glyphs = ByCodepoint(set);
+            Assert.Equal(95 + 3, glyphs.Count);
+            Assert.True(HasInk(glyphs['설']));
+            Assert.True(glyphs['설'].AdvanceX > 0);
+            Assert.True(HasInk(glyphs['Ж']));
+        }
+        finally { set.Free(); }
+    }
+
+    [Fact]
+    public void The_glyphs_pack_into_one_atlas_image_with_a_rectangle_each()
+    {
+        var set = FontAtlas.LoadGlyphs(fonts.Library, "ko", FontLibrary.CodepointsOf(Sample), 40);
+        var atlas = FontAtlas.PackAtlas(set, 40, out var recs);
+        try
+        {
+            Assert.True(atlas.Width > 0 && atlas.Height > 0);
+            Assert.Equal(PixelFormat.UncompressedGrayAlpha, atlas.Format);
+            for (int i = 0; i < set.Count; i++)
+            {
+                var r = recs[i];
+                Assert.Equal(set.Glyphs[i].Image.Width, (int)r.Width);
+                Assert.Equal(set.Glyphs[i].Image.Height, (int)r.Height);
+                Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= atlas.Width && r.Y + r.Height <= atlas.Height,
+                    $"glyph {i} lies outside the atlas");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(atlas);
+            Raylib.MemFree(recs);
+            set.Free();
+        }
+    }
+}
