@@ -15,6 +15,7 @@ public static class Program
           --seconds N          headless: run N seconds of game time, then quit;
                                window: with --screenshot, wait N seconds first (default 3)
           --screenshot FILE    save a PNG of the window, then quit
+          --frames N           with --screenshot: take it after N frames instead
           --data-dir DIR       where progress, settings and the log are kept
                                (default $XDG_DATA_HOME/glimmerhold or ~/.local/share/glimmerhold)
           --help               show this text
@@ -57,6 +58,12 @@ public static class Program
                 host.Engine.Shutdown();
                 failures = host.Engine.UnhandledExceptions;
             }
+            else if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                     && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            {
+                Log.Error("no display to open a window on: run under xvfb-run, or use --headless");
+                failures = 1;
+            }
             else
             {
                 var services = new EngineServices { Settings = settings, DataDirectory = dataDir, Audio = WindowHost.CreateAudio() };
@@ -64,6 +71,7 @@ public static class Program
                 {
                     ScreenshotPath = o.Screenshot,
                     ScreenshotAfterSeconds = o.Screenshot != null ? o.Seconds : 0,
+                    ScreenshotAfterFrames = o.Frames,
                 });
                 host.Open();
                 game_setup.register_scenes(host.Engine);
@@ -84,6 +92,7 @@ public sealed class GameOptions
 {
     public bool Headless, Help;
     public float Seconds = 3f;
+    public int Frames;
     public string? Screenshot, DataDir;
 
     public static GameOptions Parse(string[] args)
@@ -104,6 +113,11 @@ public sealed class GameOptions
                     secondsGiven = true;
                     break;
                 case "--screenshot": o.Screenshot = Value(); break;
+                case "--frames":
+                    var fv = Value();
+                    if (!int.TryParse(fv, NumberStyles.Integer, CultureInfo.InvariantCulture, out o.Frames) || o.Frames < 1)
+                        throw new ArgumentException($"--frames wants a whole number of frames, not '{fv}'");
+                    break;
                 case "--data-dir": o.DataDir = Value(); break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }

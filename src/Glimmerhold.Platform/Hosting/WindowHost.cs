@@ -13,6 +13,8 @@ public sealed class WindowOptions
     /// <summary>Save a picture of the window here after <see cref="ScreenshotAfterSeconds"/> and quit.</summary>
     public string? ScreenshotPath { get; init; }
     public float ScreenshotAfterSeconds { get; init; } = 3f;
+    /// <summary>When above 0, the screenshot is taken after this many frames instead.</summary>
+    public int ScreenshotAfterFrames { get; init; }
     /// <summary>Stop after this many seconds of real time (0 = run until closed).</summary>
     public float RunSeconds { get; init; }
     public bool VSync { get; init; } = true;
@@ -77,6 +79,7 @@ public sealed class WindowHost : IClipboard
         var clock = Stopwatch.StartNew();
         double last = 0;
         bool shotTaken = false;
+        int frames = 0;
         while (!Raylib.WindowShouldClose() && !Engine.QuitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
@@ -85,7 +88,9 @@ public sealed class WindowHost : IClipboard
             runTime += dt;
             FrameOnce(dt);
 
-            if (options.ScreenshotPath != null && !shotTaken && runTime >= options.ScreenshotAfterSeconds)
+            frames++;
+            var due = options.ScreenshotAfterFrames > 0 ? frames >= options.ScreenshotAfterFrames : runTime >= options.ScreenshotAfterSeconds;
+            if (options.ScreenshotPath != null && !shotTaken && due)
             {
                 Screenshot(options.ScreenshotPath);
                 shotTaken = true;
