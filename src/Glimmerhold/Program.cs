@@ -18,6 +18,8 @@ public static class Program
           --frames N           with --screenshot: take it after N frames instead
           --data-dir DIR       where progress, settings and the log are kept
                                (default $XDG_DATA_HOME/glimmerhold or ~/.local/share/glimmerhold)
+          --lang KEY           play in KOREA, ENGLISH, JAPAN, CHINA, TAIWAN or RUSIA
+                               for this run only (the stored choice is kept)
           --help               show this text
         """;
 
@@ -45,6 +47,7 @@ public static class Program
         Directory.CreateDirectory(dataDir);
         Log.OpenFile(Path.Combine(dataDir, "glimmerhold.log"));
         Log.Info($"Glimmerhold starting; data in {dataDir}");
+        text_script.language_override = o.Language;
         int failures;
         using (var settings = SettingsStore.Open(dataDir))
         {
@@ -93,7 +96,7 @@ public sealed class GameOptions
     public bool Headless, Help;
     public float Seconds = 3f;
     public int Frames;
-    public string? Screenshot, DataDir;
+    public string? Screenshot, DataDir, Language;
 
     public static GameOptions Parse(string[] args)
     {
@@ -119,6 +122,11 @@ public sealed class GameOptions
                         throw new ArgumentException($"--frames wants a whole number of frames, not '{fv}'");
                     break;
                 case "--data-dir": o.DataDir = Value(); break;
+                case "--lang":
+                    o.Language = Value();
+                    if (screen_text_table.language_index(o.Language) < 0)
+                        throw new ArgumentException($"--lang wants one of {string.Join(", ", screen_text_table.language_keys)}, not '{o.Language}'");
+                    break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }

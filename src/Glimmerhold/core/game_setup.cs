@@ -7,6 +7,8 @@ public static class game_setup
 {
     public static void register_scenes(Engine engine)
     {
+        // the loading scene's atlas already holds every glyph the game's texts use
+        engine.TextCodepoints = text_script.codepoints_for;
         engine.RegisterScene(new load_scene());
         engine.RegisterScene(new play_scene());
     }

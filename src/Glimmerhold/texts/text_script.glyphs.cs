@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace Glimmerhold;
+
+// What the window needs to draw a language: its font tag and every character the game may show in it.
+public sealed partial class text_script
+{
+    /// <summary>The engine's tag of a language key ("ko", "en", "ja", "zh-Hans", "zh-Hant", "ru"); "en" for any other value.</summary>
+    public static string text_language_tag(string? key) => key switch
+    {
+        screen_text_table.KOREA => "ko",
+        screen_text_table.JAPAN => "ja",
+        screen_text_table.CHINA => "zh-Hans",
+        screen_text_table.TAIWAN => "zh-Hant",
+        screen_text_table.RUSIA => "ru",
+        _ => "en",
+    };
+
+    /// <summary>The language key of an engine tag; English for any other tag.</summary>
+    public static string language_key_of_tag(string? tag) => tag switch
+    {
+        "ko" => screen_text_table.KOREA,
+        "ja" => screen_text_table.JAPAN,
+        "zh-Hans" => screen_text_table.CHINA,
+        "zh-Hant" => screen_text_table.TAIWAN,
+        "ru" => screen_text_table.RUSIA,
+        _ => screen_text_table.ENGLISH,
+    };
+
+    /// <summary>
+    /// Every character the game may draw while the screens are in the language of an engine
+    /// tag: the fixed screen texts, the monster names and monster texts (with the fallbacks a
+    /// key that is none of ours reads) and all of printable ASCII for numbers and scene texts.
+    /// Line breaks and other control characters are layout, not glyphs, and are left out.
+    /// Distinct, ascending.
+    /// </summary>
+    public static IReadOnlyList<int> codepoints_for(string tag)
+    {
+        string key = language_key_of_tag(tag);
+        var set = new SortedSet<int>();
+        for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
+        set.UnionWith(screen_text_table.all_codepoints(key));
+        set.UnionWith(monster_text_table.all_codepoints(key));
+        set.UnionWith(monster_text_table.all_codepoints(null));
+        set.RemoveWhere(c => Rune.IsControl(new Rune(c)));
+        return [.. set];
+    }
+}
