@@ -1,0 +1,38 @@
+using Glimmerhold.Platform.Text;
+
+namespace Glimmerhold.Tests.texts;
+
+/// <summary>Every character a language's texts use has a face in the system font chain of that language.</summary>
+public class GlyphCoverageTests
+{
+    static readonly Lazy<FontLibrary> library = new(() =>
+        FontLibrary.Discover(Path.Combine(Path.GetTempPath(), "glimmerhold-test-fonts")));
+
+    [Theory]
+    [InlineData("KOREA", "ko")]
+    [InlineData("ENGLISH", "en")]
+    [InlineData("JAPAN", "ja")]
+    [InlineData("CHINA", "zh-Hans")]
+    [InlineData("TAIWAN", "zh-Hant")]
+    [InlineData("RUSIA", "ru")]
+    public void Every_codepoint_of_every_text_of_a_language_draws(string key, string tag)
+    {
+        Assert.Equal(tag, text_script.text_language_tag(key));
+        var missing = library.Value.Missing(tag, text_script.codepoints_for(tag));
+        Assert.True(missing.Count == 0, $"{key}: no glyph for " + string.Join(" ", missing.Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'")));
+    }
+
+    [Theory]
+    [InlineData("ja", "KR")]
+    [InlineData("ko", "SC")]
+    [InlineData("zh-Hans", "JP")]
+    [InlineData("zh-Hant", "SC")]
+    public void Han_characters_take_the_regional_face_of_the_language(string tag, string notRegion)
+    {
+        var face = library.Value.FaceFor(tag, '直');
+        Assert.NotNull(face);
+        Assert.NotEqual(notRegion, face!.Region);
+        var expected = tag switch { "ja" => "JP", "ko" => "KR", "zh-Hans" => "SC", _ => "TC" };
+        Assert.Equal(expected, face.Region);
+    }
+}
