@@ -1,0 +1,75 @@
+using Glimmerhold.Platform;
+
+namespace Glimmerhold;
+
+// The menu screens. Each is for now an empty panel with its title; the close button of the top
+// layer brings the player back. A screen's own part of the game replaces its panel here.
+public sealed partial class play_scene
+{
+    void build_screens(Scene scene)
+    {
+        build_monster_screen();
+
+        // the skill screen: from the line at 300 down to the menu bar
+        hub.canvas_skill = panel(ui, "canvas_skill", -247, 1094, "Skill");
+
+        var artifacts = hub.artifact_manager_artifact_script;
+        artifacts.canvas_artifact = panel(ui, "canvas_artifact", -247, 1094, "Artifact");
+
+        // the invasion map lies above the line at -300, the monsters below it
+        hub.canvas_map = panel(ui, "canvas_map", 230, 1060, "Invasion");
+        var invasion = hub.invasion_manager_invasion_script;
+        invasion.battle_point_text = caption(hub.canvas_map, "map_battle_point_text", -300, 380, 360, 70, "", 48);
+        hub.battle_point_time_text = caption(hub.canvas_map, "battle_point_time_text", 300, 380, 300, 70, "", 48);
+
+        // the arena: the opponent's side above, the own monsters below
+        var pvp_holder = ui_build.Node(ui, "canvas_pvp_pop", 0, 0, 1080, 1920);
+        var pvp = pvp_holder.Add<pvp_script>();
+        hub.canvas_pvp_pop_pvp_script = pvp;
+        pvp.canvas_pvp = panel(pvp_holder, "canvas_pvp", 370, 740, "Arena");
+        pvp.battle_point_text = caption(pvp.canvas_pvp, "pvp_battle_point_text", -300, 260, 360, 70, "", 48);
+        hub.battle_point_time_text_pvp = caption(pvp.canvas_pvp, "battle_point_time_text_pvp", 300, 260, 300, 70, "", 48);
+
+        // the shop: from the line at 600 down to the menu bar
+        var shop = hub.shop_manager_shop_script;
+        shop.canvas_shop = panel(ui, "canvas_shop", -97, 1394, "Shop");
+        caption(shop.canvas_shop, "shop_scroll_caption", -200, 520, 440, 70, "Revive scrolls", 44, TextAnchor.MiddleLeft);
+        hub.shop_revive_scroll_now_text = caption(shop.canvas_shop, "shop_revive_scroll_now_text", 140, 520, 160, 70, "0", 48);
+        hub.shop_revive_scroll_high_now_text = caption(shop.canvas_shop, "shop_revive_scroll_high_now_text", 340, 520, 160, 70, "0", 48);
+
+        build_pending_objects();
+    }
+
+    void build_monster_screen()
+    {
+        var holder = ui_build.Node(ui, "canvas_monster_pop", 0, 0, 1080, 1920, active: false);
+        hub.monster_pop_monster_pop_script.canvas_monster_pop = holder;
+        var view = ui_build.Node(holder, "monster_pop_scroll_view", 0, -180, 1060, 685);
+        var rect = ui_build.Image(view, "monster_pop_RectTransform", 0, 0, 1060, 685, panel_color).Object;
+        var contents = ui_build.Node(rect, "monster_pop_contents_RectTransform", 0, 0, 1040, 1330);
+        ui_build.Image(rect, "monster_pop_title_bar", 0, 287, 1060, 110, panel_edge);
+        caption(rect, "monster_pop_title", 0, 287, 900, 80, "Monster", 60, color: title_color);
+        button(rect, "monster_resist_btn", 0, -200, 300, 100, () => hub.menu_click("monster_resist"), "Place", Color.FromBytes(60, 130, 80));
+        (hub.monster_pop_scroll_view, hub.monster_pop_RectTransform, hub.monster_pop_contents_RectTransform) = (view, rect, contents);
+    }
+
+    /// <summary>
+    /// Objects the hub refers to whose screens come with other parts of the game (the gate's
+    /// revive popup, the income panel): present and hidden until those parts build them.
+    /// </summary>
+    void build_pending_objects()
+    {
+        var revive = ui_build.Node(ui, "revive_pop_pending", 0, 0, 600, 400, active: false);
+        hub.monster_revive_scroll_total_text = caption(revive, "monster_revive_scroll_total_text", -150, 100, 200, 60, "0");
+        hub.monster_revive_scroll_high_total_text = caption(revive, "monster_revive_scroll_high_total_text", 150, 100, 200, 60, "0");
+        hub.revive_scroll_total_num_btn_text = caption(revive, "revive_scroll_total_num_btn_text", -150, 0, 200, 60, "0");
+        hub.revive_scroll_high_total_num_btn_text = caption(revive, "revive_scroll_high_total_num_btn_text", 150, 0, 200, 60, "0");
+        hub.revive_btn_text = caption(revive, "revive_btn_text", 0, -100, 400, 60, "");
+
+        // the income panel slides in from the left edge: out of sight at x -650, in at -324
+        var income = ui_build.Node(ui, "invasion_get_gold_obj", -650, 520, 220, 90);
+        var strip = ui_build.Image(income, "invasion_get_gold_bg", -140, 0, 500, 90, Color.FromBytes(12, 10, 22, 210)).Object;
+        hub.invation_get_gold_text = caption(strip, "invation_get_gold_text", 0, 0, 460, 80, "", 44, TextAnchor.MiddleRight);
+        hub.invasion_get_gold_obj = income;
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using Glimmerhold.Platform;
+
+namespace Glimmerhold;
+
+// The main screen: the stage in world units, and over it the currency bar, the stage line, the
+// menu bar and the skill bar.
+public sealed partial class play_scene
+{
+    /// <summary>The menu buttons in the order of their highlights btn_hide_1_obj to btn_hide_6_obj, with their screens.</summary>
+    static readonly (string screen, string caption, SpriteShape icon)[] menu_buttons =
+    [
+        ("monster",  "Monster",  SpriteShape.Circle),
+        ("skill",    "Skill",    SpriteShape.Star),
+        ("map",      "Invasion", SpriteShape.Castle),
+        ("pvp",      "Arena",    SpriteShape.Diamond),
+        ("artifact", "Artifact", SpriteShape.Hexagon),
+        ("shop",     "Shop",     SpriteShape.Coin),
+    ];
+
+    void build_stage(Scene scene)
+    {
+        var sky = scene.Create("stage_bg");
+        sky.Add(new SpriteRenderer
+        {
+            sprite = SpriteArt.Named("stage_sky", SpriteShape.Rectangle, Color.FromBytes(40, 60, 98), Color.FromBytes(40, 60, 98), "", 512, 512),
+            WorldSize = new Vector2(7.2f, 12.8f),
+            SortingOrder = -100,
+        });
+        // the ground starts at the middle line (y 175 of the screens = 1.17 world units)
+        var ground = scene.Create("stage_ground");
+        ground.Transform.LocalPosition = new Vector3(0, -2.62f, 0);
+        ground.Add(new SpriteRenderer
+        {
+            sprite = SpriteArt.Named("stage_ground", SpriteShape.Rectangle, Color.FromBytes(62, 96, 58), Color.FromBytes(62, 96, 58), "", 512, 512),
+            WorldSize = new Vector2(7.2f, 7.58f),
+            SortingOrder = -90,
+        });
+
+        var castle_set = scene.Create("castle_set");
+        hub.castle_set_castle_script = castle_set.Add<castle_script>();
+        hub.castle_castle_script = hub.castle_set_castle_script;
+        var castle = castle_set.CreateChild("castle");
+        castle.Transform.LocalPosition = new Vector3(0, 2.75f, 0);
+        castle.Add(new SpriteRenderer
+        {
+            sprite = SpriteArt.Named("castle_placeholder", SpriteShape.Castle, Color.FromBytes(150, 140, 160), Color.FromBytes(200, 60, 60), "", 256, 256),
+            WorldSize = new Vector2(3.2f, 3.2f),
+        });
+        hub.castle_obj = castle;
+
+        // the slot monsters stand in two rows below the line; the hub moves the whole set per screen
+        var monster_set = scene.Create("monster_set");
+        monster_set.Transform.LocalPosition = new Vector3(1, 1, 0);
+        hub.monster_set_monster_script = monster_set.Add<monster_script>();
+        hub.monster_set_obj = monster_set;
+        for (int slot = 1; slot <= game_manager_script.slot_count; slot++)
+        {
+            var pad = monster_set.CreateChild($"slot_pad_{slot}");
+            pad.Transform.LocalPosition = new Vector3(-3.4f + 1.6f * ((slot - 1) % 4), slot <= 4 ? -1.5f : -3.1f, 0);
+            pad.Add(new SpriteRenderer
+            {
+                sprite = SpriteArt.Named("slot_pad", SpriteShape.Circle, Color.white, Color.white, "", 64, 32),
+                color = Color.white.WithAlpha(0.18f),
+                WorldSize = new Vector2(1.2f, 0.45f),
+                SortingOrder = -10,
+            });
+        }
+
+        var effect_set = scene.Create("effect_set");
+        effect_set.Add<effect_manager>();
+        hub.effect_set_obj = effect_set;
+    }
+
+    void build_hud(Scene scene)
+    {
+        // the currency bar
+        var bar = ui_build.Image(ui, "currency_bar", 0, 900, 1080, 120, Color.FromBytes(12, 10, 22, 210)).Object;
+        ui_build.Image(bar, "gold_icon", -480, 0, 80, 80, Color.white,
+            SpriteArt.Named("gold_icon", SpriteShape.Coin, Color.FromBytes(250, 200, 40), Color.FromBytes(180, 120, 10)));
+        hub.gold_total_text = caption(bar, "gold_total_text", -300, 0, 250, 90, "0", 60, TextAnchor.MiddleLeft);
+        ui_build.Image(bar, "mana_icon", -110, 0, 76, 76, Color.white,
+            SpriteArt.Named("mana_icon", SpriteShape.Orb, Color.FromBytes(60, 200, 255), Color.FromBytes(20, 90, 200)));
+        hub.mana_total_text = caption(bar, "mana_total_text", 60, 0, 230, 90, "0", 60, TextAnchor.MiddleLeft);
+        ui_build.Image(bar, "gem_icon", 250, 0, 76, 76, Color.white,
+            SpriteArt.Named("gem_icon", SpriteShape.Gem, Color.FromBytes(240, 80, 200), Color.FromBytes(140, 20, 120)));
+        hub.gem_total_text = caption(bar, "gem_total_text", 410, 0, 220, 90, "0", 60, TextAnchor.MiddleLeft);
+
+        // the second row: options and quit, the stage number
+        button(ui, "option_btn", -470, 785, 110, 90, () => hub.menu_click("option"), "OPT", Color.FromBytes(80, 90, 120), 40);
+        button(ui, "quit_btn", -350, 785, 110, 90, () => hub.menu_click("quit"), "EXIT", Color.FromBytes(120, 70, 70), 40);
+        var stage_num = ui_build.Node(ui, "stage_num_set_obj", 0, 785, 400, 90);
+        caption(stage_num, "stage_num_text", 0, 0, 400, 90, "", 56, color: title_color);
+        hub.stage_num_set_obj = stage_num;
+
+        // the castle's hit points and the boss retry button
+        var hp = ui_build.Image(ui, "castle_hp_obj", 0, 690, 520, 36, Color.FromBytes(30, 20, 20, 220)).Object;
+        ui_build.Image(hp, "castle_hp_fill", 0, 0, 510, 26, Color.FromBytes(220, 60, 60));
+        hub.castle_hp_obj = hp;
+        hub.boss_battle_btn = button(ui, "boss_battle_btn", 300, 600, 220, 90, () => { }, "BOSS", Color.FromBytes(200, 80, 40)).Object;
+        hub.boss_battle_btn.SetActive(false);
+
+        // the line between the castle and the monsters, and the shade at the monsters' feet
+        hub.middle_line_obj = ui_build.Image(ui, "middle_line_obj", 0, 175, 1080, 10, Color.FromBytes(230, 200, 120, 170)).Object;
+        var mask = ui_build.Image(ui, "sprite_mask", 0, -470, 1080, 120, Color.FromBytes(0, 0, 0, 70));
+        mask.raycastTarget = false;
+        hub.sprite_mask = mask.Object;
+        hub.canvas_bottom_text = ui_build.Node(ui, "canvas_bottom_text", 0, -560, 1080, 80);
+
+        // the hit numbers live over the stage
+        hub.canvas_damage_num_damage_num_script = ui_build.Node(ui, "canvas_damage_num", 0, 0, 1080, 1920).Add<damage_num_script>();
+
+        build_menu_bar();
+        build_skill_bars();
+    }
+
+    void build_menu_bar()
+    {
+        ui_build.Image(ui, "menu_bar", 0, -880, 1080, 170, Color.FromBytes(14, 12, 26, 235));
+        var highlights = new SceneObject[menu_buttons.Length];
+        for (int i = 0; i < menu_buttons.Length; i++)
+        {
+            var (screen, text, icon) = menu_buttons[i];
+            float x = -450 + 180 * i;
+            var b = ui_build.Button(ui, $"menu_{screen}_btn", x, -880, 170, 156, () => hub.menu_click(screen),
+                SpriteArt.Named("menu_face", SpriteShape.RoundedRectangle, Color.FromBytes(54, 48, 84), Color.FromBytes(120, 100, 170), "", 128, 128));
+            ui_build.Image(b.Object, $"menu_{screen}_icon", 0, 18, 86, 86, Color.white, SpriteArt.ListEntry("menu_icon", i, icon)).raycastTarget = false;
+            caption(b.Object, $"munu_{i + 1}_text", 0, -52, 160, 46, text, 34);
+            var glow = ui_build.Image(ui, $"btn_hide_{i + 1}_obj", x, -880, 176, 162, new Color(1, 0.85f, 0.4f, 0.3f), active: false);
+            glow.raycastTarget = false;
+            highlights[i] = glow.Object;
+        }
+        (hub.btn_hide_1_obj, hub.btn_hide_2_obj, hub.btn_hide_3_obj, hub.btn_hide_4_obj, hub.btn_hide_5_obj, hub.btn_hide_6_obj) =
+            (highlights[0], highlights[1], highlights[2], highlights[3], highlights[4], highlights[5]);
+
+        var alert = ui_build.Image(ui, "monster_menu_alert_icon", -385, -820, 40, 40, Color.white,
+            SpriteArt.Named("alert_mark", SpriteShape.Circle, Color.FromBytes(230, 40, 40), Color.white, "!", 64, 64), active: false);
+        alert.raycastTarget = false;
+        hub.monster_menu_alert_icon = alert.Object;
+    }
+
+    void build_skill_bars()
+    {
+        var skill_set = ui_build.Node(ui, "skill_set", 0, -930, 1080, 200);
+        hub.skill_set_skill_script = skill_set.Add<skill_script>();
+        hub.skill_set_obj = skill_set;
+        var fake = ui_build.Node(ui, "skill_set_pvp_fake", 0, -1000, 1080, 200);
+        hub.skill_set_pvp_fake = fake;
+        // the bar's places sit above its origin, clear of the menu bar; the preview bar's below its
+        // origin, out of sight at y -1000
+        foreach (var (holder, prefix, y) in new[] { (skill_set, "skill_bar_slot", 200f), (fake, "skill_fake_slot", -70f) })
+            for (int i = 0; i < 5; i++)
+                ui_build.Image(holder, $"{prefix}_{i + 1}", -300 + 150 * i, y, 124, 124, Color.white.WithAlpha(0.9f),
+                    SpriteArt.Named("skill_slot", SpriteShape.Frame, Color.FromBytes(40, 36, 60), Color.FromBytes(150, 130, 200), "", 96, 96)).raycastTarget = false;
+    }
+}
