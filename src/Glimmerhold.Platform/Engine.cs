@@ -12,6 +12,10 @@ public sealed class EngineServices
     public IAudioBackend Audio { get; init; } = new SilentAudio();
     /// <summary>Folder of the settings and the log; the services may keep files beside it.</summary>
     public string DataDirectory { get; init; } = "";
+    /// <summary>Folder of the local game-services profile; "" = "services" beside the settings (a fresh temporary folder when there is no data folder either).</summary>
+    public string ServicesDirectory { get; init; } = "";
+    /// <summary>Address of the time page; "" = the built-in source that answers from the device clock.</summary>
+    public string TimePageAddress { get; init; } = "";
 }
 
 /// <summary>
@@ -61,6 +65,18 @@ public sealed class Engine
     public int ScreenWidth { get; set; } = 720;
 
     public int ScreenHeight { get; set; } = 1280;
+
+    GameServices? games;
+
+    /// <summary>The game-services profile (sign-in, achievements, leaderboard, saved games), opened on first use.</summary>
+    public GameServices Games => games ??= GameServices.Open(this, ServicesFolder());
+
+    string ServicesFolder()
+    {
+        if (Services.ServicesDirectory.Length > 0) return Services.ServicesDirectory;
+        if (Services.DataDirectory.Length > 0) return GameServices.DefaultFolder(Services.DataDirectory);
+        return Directory.CreateTempSubdirectory("glimmerhold-services").FullName;
+    }
 
     public bool IsPaused { get; private set; }
 
@@ -236,6 +252,8 @@ public sealed class Engine
     {
         Notify(static c => c.CallOnApplicationQuit());
         Settings.Commit();
+        games?.Dispose();
+        games = null;
     }
 }
 

@@ -18,6 +18,10 @@ public static class Program
           --frames N           with --screenshot: take it after N frames instead
           --data-dir DIR       where progress, settings and the log are kept
                                (default $XDG_DATA_HOME/glimmerhold or ~/.local/share/glimmerhold)
+          --services-dir DIR   the game-services profile (sign-in, achievements, saved
+                               games); default DIR = <data dir>/services. Two data
+                               folders sharing one services folder act as two devices
+          --time-url URL       the daily bonus's time page (default: the device clock)
           --lang KEY           play in KOREA, ENGLISH, JAPAN, CHINA, TAIWAN or RUSIA
                                for this run only (the stored choice is kept)
           --help               show this text
@@ -53,7 +57,7 @@ public static class Program
         {
             if (o.Headless)
             {
-                var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir });
+                var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "" });
                 game_setup.register_scenes(host.Engine);
                 host.Engine.LoadSceneNow("load");
                 var frames = (int)Math.Round(o.Seconds / HeadlessHost.FrameSeconds);
@@ -69,7 +73,7 @@ public static class Program
             }
             else
             {
-                var services = new EngineServices { Settings = settings, DataDirectory = dataDir, Audio = WindowHost.CreateAudio() };
+                var services = new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Audio = WindowHost.CreateAudio() };
                 var host = new WindowHost(services, new WindowOptions
                 {
                     ScreenshotPath = o.Screenshot,
@@ -96,7 +100,7 @@ public sealed class GameOptions
     public bool Headless, Help;
     public float Seconds = 3f;
     public int Frames;
-    public string? Screenshot, DataDir, Language;
+    public string? Screenshot, DataDir, Language, ServicesDir, TimeUrl;
 
     public static GameOptions Parse(string[] args)
     {
@@ -122,6 +126,11 @@ public sealed class GameOptions
                         throw new ArgumentException($"--frames wants a whole number of frames, not '{fv}'");
                     break;
                 case "--data-dir": o.DataDir = Value(); break;
+                case "--services-dir": o.ServicesDir = Value(); break;
+                case "--time-url":
+                    o.TimeUrl = Value();
+                    if (!TextFetch.TryParseAddress(o.TimeUrl, out _, out var why)) throw new ArgumentException($"--time-url: {why}");
+                    break;
                 case "--lang":
                     o.Language = Value();
                     if (screen_text_table.language_index(o.Language) < 0)
