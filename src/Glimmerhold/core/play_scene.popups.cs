@@ -30,10 +30,11 @@ public sealed partial class play_scene
 
         var quit = ui_build.Node(pops, "canvas_quit_pop", 0, 0, ui_width, ui_height, active: false);
         ui_build.Image(quit, "quit_dim", 0, 0, ui_width, ui_height, dim);
+        // the answers are marks, not words, so the popup reads the same in every language
         var quit_box = popup_box(quit, "quit_box", 0, 0, 800, 460);
         caption(quit_box, "quit_text", 0, 80, 720, 140, "Do you want to end the game?", 54);
-        button(quit_box, "quit_ok_btn", -170, -120, 280, 110, hub.game_quit, "Quit", Color.FromBytes(170, 60, 60));
-        button(quit_box, "quit_cancel_btn", 170, -120, 280, 110, () => hub.menu_click("main"), "Cancel", Color.FromBytes(70, 90, 130));
+        button(quit_box, "quit_ok_btn", -170, -120, 280, 110, hub.game_quit, "O", Color.FromBytes(170, 60, 60));
+        button(quit_box, "quit_cancel_btn", 170, -120, 280, 110, () => hub.menu_click("main"), "X", Color.FromBytes(70, 90, 130));
         hub.canvas_quit_pop = quit;
 
         var option = ui_build.Node(pops, "canvas_option_pop", 0, 0, ui_width, ui_height, active: false);
