@@ -132,7 +132,7 @@ public sealed partial class game_manager_script
         I("MONSTER_REVIVE_SCROLL_HIGH",       "monster_revive_scroll_high",      "0",                                       true,  "monster_revive_scroll_set"),
         I("BATTLE_POINT",                     "battle_point",                    "5 while slot 1 is empty, else the stored value", true, "battle_point_minus, battle_point_plus; the first tutorial step stores 5", max: 5),
         I("BATTLE_POINT_TIME_ING_CHK",        "battle_point_time_ing_chk",       "0",                                       false, "the refill's start (1) and end (0)",         max: 1),
-        I("BATTLE_POINT_TIME_PROGRESS",       "battle_point_time_progress",      "read only when BATTLE_POINT_TIME_ING_CHK is 1", true, "-",                                  max: 300),
+        I("BATTLE_POINT_TIME_PROGRESS",       "battle_point_time_progress",      "read only when BATTLE_POINT_TIME_ING_CHK is 1", true, "-",                                  max: battle_point_progress_stored_max),
         T("SHOP_BUY_SAVE_STRING",             "shop_buy_save_string",            "empty",                                   false, "shop purchases",                             shop_marks_form),
         I("CLOUD_LOCK_CHK",                   "cloud_lock_chk",                  "0",                                       true,  "a cloud load stores 1; the options' lock count stores 0", max: 1),
         T("SAVE_GAME_CLOSE_TIME",             "game_close_time (hub instance)",  "empty: no come-back check",               true,  "-",                                          close_time_form),

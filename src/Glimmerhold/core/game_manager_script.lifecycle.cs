@@ -94,6 +94,7 @@ public sealed partial class game_manager_script
     {
         // acts once per press: the key-down frame only, never again while the key is held
         if (!Input.BackPressed || pop_delay_bool) return;
+        if (achievements_board_back()) return;
         if (pvp_script.player_1_area_ani_bool || pvp_script.pvp_start_bool || pvp_script.pvp_ready_bool) return;
         if (artifact_script.artifact_get_start_bool) return;
         if (slot_1_monster_num == 0) return;

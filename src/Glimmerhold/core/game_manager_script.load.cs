@@ -73,7 +73,7 @@ public sealed partial class game_manager_script
         if (battle_point_time_ing_chk == 1)
         {
             battle_point_time_progress = stored_int(Settings, "BATTLE_POINT_TIME_PROGRESS");
-            StartRoutine(battle_point_time_go_corou());
+            battle_point_time_resume();
         }
 
         shop_buy_save_string = stored_text(Settings, "SHOP_BUY_SAVE_STRING");
@@ -117,12 +117,13 @@ public sealed partial class game_manager_script
         Settings.SetInt("GAME_STAGE", game_stage);
         Settings.SetInt("GAME_SUB_STAGE", game_sub_stage);
 
-        Settings.SetString("SAVE_GAME_CLOSE_TIME", close_time_text(Engine.Clock.Now));
+        string close_time = close_time_text(Engine.Clock.Now);
+        Settings.SetString("SAVE_GAME_CLOSE_TIME", close_time);
+        close_time_stored(close_time);
 
         shop_manager_shop_script.save_wait_time();
 
-        battle_point_time_progress = 300 - 60 * battle_point_time_m - battle_point_time_s;
-        Settings.SetInt("BATTLE_POINT_TIME_PROGRESS", battle_point_time_progress);
+        Settings.SetInt("BATTLE_POINT_TIME_PROGRESS", battle_point_progress_for_save());
 
         Settings.SetInt("PVP_WIN", pvp_win);
         Settings.SetInt("SLOT_LOCK_CHK", slot_lock_chk);

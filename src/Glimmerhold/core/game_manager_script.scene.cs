@@ -21,6 +21,7 @@ public sealed partial class game_manager_script
     public invasion_script invasion_manager_invasion_script;
     public library_script library_manager_library_script;
     public videoads videoADS_videoads;
+    public option_script canvas_option_option_script;
 
     // ---- labels ----
     public Label gold_total_text;

@@ -56,6 +56,8 @@ public sealed partial class game_manager_script
 
         if (!monster_attack_act_bool) monster_set_monster_script.monster_atk_start_set();
 
+        // the dim backdrop goes with the daily popup, or it would stay over the screen opened now
+        if (canvas_daily_pop.ActiveSelf && !login_bonus_pop.ActiveSelf) canvas_bg_black.SetActive(false);
         canvas_daily_pop.SetActive(false);
         canvas_bottom_text.SetActive(true);
         castle_hp_obj.SetActive(true);
@@ -71,7 +73,7 @@ public sealed partial class game_manager_script
             case "pvp": open_pvp(); break;
             case "shop": open_shop(); break;
             case "quit": canvas_quit_pop.SetActive(true); break;
-            case "option": canvas_option_pop.SetActive(true); break;
+            case "option": canvas_option_pop.SetActive(true); canvas_option_option_script?.first_language_btn_set(); break;
         }
     }
 

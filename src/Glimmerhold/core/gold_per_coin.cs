@@ -44,15 +44,25 @@ public static class gold_per_coin
     public static int stage_term(int game_stage) => (int)(float)(game_stage * 0.3f);
 
     /// <summary>
-    /// Base gold per coin: b × stage × (⌊slot sum × 0.2⌋ + ⌊stage × 0.3⌋ + 1), in 32-bit integers
-    /// (which, like every 32-bit sum of the game, wrap past 2,147,483,647), as a decimal.
+    /// Base gold per coin: b × stage × (⌊slot sum × 0.2⌋ + ⌊stage × 0.3⌋ + 1), as a decimal.
     /// Becomes the hub's <c>get_gold</c>.
     /// </summary>
+    /// <remarks>
+    /// The product is taken in 64-bit integers. In 32 bits it passes 2,147,483,647 and wraps to a
+    /// negative amount on very high stages (the boss of stage 59,800 or so), and a coin would then
+    /// take gold away. Below that the result is the same; above it the gold keeps rising with the
+    /// stage. The two terms are at most ⌊2^31 × 0.3⌋ and 99, so the 64-bit product cannot overflow.
+    /// A coin never pays less than nothing, whatever the record holds.
+    /// </remarks>
     /// <param name="game_stage">The record's <c>game_stage</c>.</param>
     /// <param name="boss_gold_int">The hub's <c>boss_gold_int</c> (<see cref="boss_gold_int(int)"/>).</param>
     /// <param name="monster_num_total_plus">The hub's <c>monster_num_total_plus</c> (<see cref="monster_num_total_plus(ReadOnlySpan{int})"/>).</param>
-    public static decimal get_gold(int game_stage, int boss_gold_int, int monster_num_total_plus) =>
-        unchecked(boss_gold_int * game_stage * (slot_term(monster_num_total_plus) + stage_term(game_stage) + 1));
+    public static decimal get_gold(int game_stage, int boss_gold_int, int monster_num_total_plus)
+    {
+        long terms = (long)slot_term(monster_num_total_plus) + stage_term(game_stage) + 1;
+        long gold = (long)boss_gold_int * game_stage * terms;
+        return Math.Max(0L, gold);
+    }
 
     /// <summary>
     /// Gold per coin with the bonuses: g + g × A + g × F, where A = aura × 0.010001 and
@@ -100,6 +110,6 @@ public static class gold_per_coin
     /// <param name="monster_num_total_plus">The hub's <c>monster_num_total_plus</c>.</param>
     public static decimal coin_gold(decimal get_gold_final, bool box_open_gold_bool, int game_stage, int monster_num_total_plus) =>
         box_open_gold_bool
-            ? float_decimal.mul(get_gold_final, unchecked(game_stage + 2 * monster_num_total_plus))
+            ? float_decimal.mul(get_gold_final, Math.Max(0L, game_stage + 2L * monster_num_total_plus))
             : get_gold_final;
 }

@@ -37,22 +37,10 @@ public sealed partial class play_scene
         button(quit_box, "quit_cancel_btn", 170, -120, 280, 110, () => hub.menu_click("main"), "X", Color.FromBytes(70, 90, 130));
         hub.canvas_quit_pop = quit;
 
-        var option = ui_build.Node(pops, "canvas_option_pop", 0, 0, ui_width, ui_height, active: false);
-        ui_build.Image(option, "option_dim", 0, 0, ui_width, ui_height, dim);
-        var option_box = popup_box(option, "option_box", 0, 0, 860, 900);
-        caption(option_box, "option_title", 0, 370, 760, 90, "Options", 60, color: title_color);
-        caption(option_box, "option_language_text", 0, 200, 760, 70, "Language", 46);
-        caption(option_box, "option_cloud_text", 0, 60, 760, 70, "Cloud data", 46);
-        button(option_box, "option_reset_btn", 0, -150, 360, 100, hub.reset, "Reset data", Color.FromBytes(150, 70, 50), 44);
-        button(option_box, "option_close_btn", 0, -340, 300, 100, () => hub.menu_click("main"), "Close", Color.FromBytes(70, 90, 130));
-        hub.canvas_option_pop = option;
+        build_options(scene, pops);
 
         // popups whose contents come with other parts of the game
-        hub.player_state_pop_obj = pending_popup(pops, "player_state_pop_obj", "Player", hub.player_state_pop_close);
-        hub.canvas_daily_pop = pending_popup(pops, "canvas_daily_pop", "Daily bonus", hub.daily_pop_close);
-        hub.login_bonus_pop = pending_popup(pops, "login_bonus_pop", "Welcome back", () => hub.login_bonus_pop.SetActive(false));
-        hub.login_bonus_gold_text = caption(hub.login_bonus_pop, "login_bonus_gold_text", 0, 0, 600, 80, "", 54);
-        hub.show_ad_canvas = pending_popup(pops, "show_ad_canvas", "", hub.ad_canvas_hide);
+        build_progress_popups(scene, pops);
 
         var invasion = hub.invasion_manager_invasion_script;
         var end_pop = pending_popup(pops, "invasion_end_pop_obj", "", invasion.invasion_end_pop_close);

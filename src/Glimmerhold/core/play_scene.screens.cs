@@ -18,17 +18,12 @@ public sealed partial class play_scene
 
         // the invasion map lies above the line at -300, the monsters below it
         hub.canvas_map = panel(ui, "canvas_map", 230, 1060, "Invasion");
-        var invasion = hub.invasion_manager_invasion_script;
-        invasion.battle_point_text = caption(hub.canvas_map, "map_battle_point_text", -300, 380, 360, 70, "", 48);
-        hub.battle_point_time_text = caption(hub.canvas_map, "battle_point_time_text", 300, 380, 300, 70, "", 48);
 
         // the arena: the opponent's side above, the own monsters below
         var pvp_holder = ui_build.Node(ui, "canvas_pvp_pop", 0, 0, 1080, 1920);
         var pvp = pvp_holder.Add<pvp_script>();
         hub.canvas_pvp_pop_pvp_script = pvp;
         pvp.canvas_pvp = panel(pvp_holder, "canvas_pvp", 370, 740, "Arena");
-        pvp.battle_point_text = caption(pvp.canvas_pvp, "pvp_battle_point_text", -300, 260, 360, 70, "", 48);
-        hub.battle_point_time_text_pvp = caption(pvp.canvas_pvp, "battle_point_time_text_pvp", 300, 260, 300, 70, "", 48);
 
         // the shop: from the line at 600 down to the menu bar
         var shop = hub.shop_manager_shop_script;
@@ -65,11 +60,5 @@ public sealed partial class play_scene
         hub.revive_scroll_total_num_btn_text = caption(revive, "revive_scroll_total_num_btn_text", -150, 0, 200, 60, "0");
         hub.revive_scroll_high_total_num_btn_text = caption(revive, "revive_scroll_high_total_num_btn_text", 150, 0, 200, 60, "0");
         hub.revive_btn_text = caption(revive, "revive_btn_text", 0, -100, 400, 60, "");
-
-        // the income panel slides in from the left edge: out of sight at x -650, in at -324
-        var income = ui_build.Node(ui, "invasion_get_gold_obj", -650, 520, 220, 90);
-        var strip = ui_build.Image(income, "invasion_get_gold_bg", -140, 0, 500, 90, Color.FromBytes(12, 10, 22, 210)).Object;
-        hub.invation_get_gold_text = caption(strip, "invation_get_gold_text", 0, 0, 460, 80, "", 44, TextAnchor.MiddleRight);
-        hub.invasion_get_gold_obj = income;
     }
 }

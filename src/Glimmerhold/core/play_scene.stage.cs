@@ -20,33 +20,12 @@ public sealed partial class play_scene
 
     void build_stage(Scene scene)
     {
-        var sky = scene.Create("stage_bg");
-        sky.Add(new SpriteRenderer
-        {
-            sprite = SpriteArt.Named("stage_sky", SpriteShape.Rectangle, Color.FromBytes(40, 60, 98), Color.FromBytes(40, 60, 98), "", 512, 512),
-            WorldSize = new Vector2(7.2f, 12.8f),
-            SortingOrder = -100,
-        });
-        // the ground starts at the middle line (y 175 of the screens = 1.17 world units)
-        var ground = scene.Create("stage_ground");
-        ground.Transform.LocalPosition = new Vector3(0, -2.62f, 0);
-        ground.Add(new SpriteRenderer
-        {
-            sprite = SpriteArt.Named("stage_ground", SpriteShape.Rectangle, Color.FromBytes(62, 96, 58), Color.FromBytes(62, 96, 58), "", 512, 512),
-            WorldSize = new Vector2(7.2f, 7.58f),
-            SortingOrder = -90,
-        });
-
         var castle_set = scene.Create("castle_set");
         hub.castle_set_castle_script = castle_set.Add<castle_script>();
         hub.castle_castle_script = hub.castle_set_castle_script;
+        build_stage_background(scene, hub.castle_set_castle_script);
         var castle = castle_set.CreateChild("castle");
-        castle.Transform.LocalPosition = new Vector3(0, 2.75f, 0);
-        castle.Add(new SpriteRenderer
-        {
-            sprite = SpriteArt.Named("castle_placeholder", SpriteShape.Castle, Color.FromBytes(150, 140, 160), Color.FromBytes(200, 60, 60), "", 256, 256),
-            WorldSize = new Vector2(3.2f, 3.2f),
-        });
+        castle.Transform.LocalPosition = new Vector3(0, castle_y, 0);
         hub.castle_obj = castle;
 
         // the slot monsters stand in two rows below the line; the hub moves the whole set per screen
@@ -68,8 +47,9 @@ public sealed partial class play_scene
         }
 
         var effect_set = scene.Create("effect_set");
-        effect_set.Add<effect_manager>();
+        var fx = effect_set.Add<effect_manager>();
         hub.effect_set_obj = effect_set;
+        build_battle_world(scene, hub.castle_set_castle_script, castle, fx);
     }
 
     void build_hud(Scene scene)
@@ -95,10 +75,10 @@ public sealed partial class play_scene
 
         // the castle's hit points and the boss retry button
         var hp = ui_build.Image(ui, "castle_hp_obj", 0, 690, 520, 36, Color.FromBytes(30, 20, 20, 220)).Object;
-        ui_build.Image(hp, "castle_hp_fill", 0, 0, 510, 26, Color.FromBytes(220, 60, 60));
         hub.castle_hp_obj = hp;
-        hub.boss_battle_btn = button(ui, "boss_battle_btn", 300, 600, 220, 90, () => { }, "BOSS", Color.FromBytes(200, 80, 40)).Object;
+        hub.boss_battle_btn = button(ui, "boss_battle_btn", 300, 644, 220, 80, () => hub.castle_set_castle_script.boss_btn_click(), "BOSS", Color.FromBytes(200, 80, 40)).Object;
         hub.boss_battle_btn.SetActive(false);
+        build_battle_hud(hub.castle_set_castle_script);
 
         // the line between the castle and the monsters, and the shade at the monsters' feet
         hub.middle_line_obj = ui_build.Image(ui, "middle_line_obj", 0, 175, 1080, 10, Color.FromBytes(230, 200, 120, 170)).Object;
@@ -132,11 +112,6 @@ public sealed partial class play_scene
         }
         (hub.btn_hide_1_obj, hub.btn_hide_2_obj, hub.btn_hide_3_obj, hub.btn_hide_4_obj, hub.btn_hide_5_obj, hub.btn_hide_6_obj) =
             (highlights[0], highlights[1], highlights[2], highlights[3], highlights[4], highlights[5]);
-
-        var alert = ui_build.Image(ui, "monster_menu_alert_icon", -385, -820, 40, 40, Color.white,
-            SpriteArt.Named("alert_mark", SpriteShape.Circle, Color.FromBytes(230, 40, 40), Color.white, "!", 64, 64), active: false);
-        alert.raycastTarget = false;
-        hub.monster_menu_alert_icon = alert.Object;
     }
 
     void build_skill_bars()

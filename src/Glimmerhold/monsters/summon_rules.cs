@@ -22,6 +22,12 @@ public readonly record struct star_draw(int roll, int stars, bool high_effect, s
     public bool option_re_btn_shown => stars >= 4;
 }
 
+/// <summary>
+/// A star roll before its letters: the roll as drawn, the stars it gives after the shop mark and
+/// new-player rules, and whether the big 4-5 star effect plays (it follows the roll).
+/// </summary>
+public readonly record struct star_roll(int roll, int stars, bool high_effect);
+
 /// <summary>What a tap on the summoning gate does.</summary>
 public enum gate_tap
 {
@@ -175,12 +181,24 @@ public static class summon_rules
     public static star_draw monster_new_state_set(IRandomSource random, int game_stage, int player_lv,
         int slot_1_monster_num, string? shop_buy_save_string)
     {
+        var roll = roll_stars(random, game_stage, player_lv, slot_1_monster_num, shop_buy_save_string);
+        var letters = draw_ability_letters(random, roll.stars);
+        return new star_draw(roll.roll, roll.stars, roll.high_effect, letters.letters, letters.atk_bonus);
+    }
+
+    /// <summary>
+    /// The star roll of a summon without its letters (the gate draws those one by one):
+    /// r from 0 to N − 1, stars by r, 1 star becomes 2 with shop mark "c", and a new player
+    /// gets 1 star whatever was rolled.
+    /// </summary>
+    public static star_roll roll_stars(IRandomSource random, int game_stage, int player_lv,
+        int slot_1_monster_num, string? shop_buy_save_string)
+    {
         int r = random.Range(0, star_roll_range(game_stage, player_lv));
         int stars = stars_of_roll(r);
         if (stars == 1 && has_mark(shop_buy_save_string, 'c')) stars = 2;
         if (new_player_one_star(slot_1_monster_num, player_lv)) stars = 1;
-        var letters = draw_ability_letters(random, stars);
-        return new star_draw(r, stars, r <= 11, letters.letters, letters.atk_bonus);
+        return new star_roll(r, stars, r <= 11);
     }
 
     /// <summary>
@@ -200,10 +218,17 @@ public static class summon_rules
     /// </summary>
     public static star_draw ticket_star_draw(IRandomSource random)
     {
+        var roll = roll_ticket_stars(random);
+        var letters = draw_ability_letters(random, roll.stars);
+        return new star_draw(roll.roll, roll.stars, roll.high_effect, letters.letters, letters.atk_bonus);
+    }
+
+    /// <summary>The star ticket's roll without its letters: r from 0 to 99 and its 3, 4 or 5 stars.</summary>
+    public static star_roll roll_ticket_stars(IRandomSource random)
+    {
         int r = random.Range(0, 100);
         int stars = ticket_star_stars(r);
-        var letters = draw_ability_letters(random, stars);
-        return new star_draw(r, stars, stars >= 4, letters.letters, letters.atk_bonus);
+        return new star_roll(r, stars, stars >= 4);
     }
 
     // ---- Ability letters ----

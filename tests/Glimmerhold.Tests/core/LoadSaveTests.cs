@@ -157,9 +157,9 @@ public class LoadSaveTests
     public void Save_then_load_restores_every_saved_field()
     {
         var game = new GameBoot(fill: GameBoot.Veteran);
+        // the refill step that the load started (no points held) has counted 165 s: it shows 2:15
+        game.Host.Advance(164);
         fill_record();
-        game.Hub.battle_point_time_m = 2;
-        game.Hub.battle_point_time_s = 15;
         game.Hub.save_game();
         game.Settings.SetInt("BATTLE_POINT_TIME_ING_CHK", 1);
 
@@ -190,7 +190,8 @@ public class LoadSaveTests
         Assert.Equal("ENGLISH", again.Settings.GetString("LANGUAGE_STRING"));
         // the refill countdown showed 2:15, so 165 s of the 300-s step were counted
         Assert.Equal(165, again.Settings.GetInt("BATTLE_POINT_TIME_PROGRESS"));
-        Assert.Equal(165, again.Hub.battle_point_time_progress);
+        // the resumed step goes on from there at once
+        Assert.Equal("2:14", again.Text("battle_point_time_text"));
         Assert.NotEqual("", again.Hub.game_close_time);
         Assert.Equal(game.Settings.GetString("SAVE_GAME_CLOSE_TIME"), again.Hub.game_close_time);
     }

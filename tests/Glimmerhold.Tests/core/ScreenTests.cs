@@ -49,7 +49,8 @@ public class ScreenTests
         Assert.Equal(line, at(game, "middle_line_obj").Y);
         Assert.Equal(bar, at(game, "skill_set").Y);
         Assert.Equal(what != "main", game.Shown("x_btn_obj"));
-        Assert.Equal(0f, G.sleep_chk_count);
+        // the idle count started again from 0 at the click
+        Assert.InRange(G.sleep_chk_count, 0f, 0.11f);
     }
 
     [Fact]

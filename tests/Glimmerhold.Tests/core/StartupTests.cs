@@ -66,7 +66,8 @@ public class StartupTests
     [Fact]
     public void A_reload_of_the_play_scene_puts_every_published_flag_back_to_neutral()
     {
-        var game = new GameBoot(fill: GameBoot.Veteran);
+        // with 5 battle points held no refill starts again after the reload
+        var game = new GameBoot(fill: s => { GameBoot.Veteran(s); s.SetInt("BATTLE_POINT", 5); });
         G.black_bg_all_start_bool = G.battle_point_start_bool = G.monster_menu_alert_view_bool = true;
         skill_script.skill_3_act_bool = skill_script.skill_4_act_bool = skill_script.skill_5_act_bool_map = true;
         skill_script.skill_6_act_bool_pvp = skill_script.skill_7_stop_bool = skill_script.skill_10_act_bool = true;
