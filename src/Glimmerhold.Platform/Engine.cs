@@ -75,7 +75,28 @@ public sealed class Engine
     {
         if (Services.ServicesDirectory.Length > 0) return Services.ServicesDirectory;
         if (Services.DataDirectory.Length > 0) return GameServices.DefaultFolder(Services.DataDirectory);
-        return Directory.CreateTempSubdirectory("glimmerhold-services").FullName;
+        // no data folder (tests, benchmarks): a scratch profile that goes when the engine or the process does
+        var dir = Directory.CreateTempSubdirectory("glimmerhold-services").FullName;
+        scratchFolder = dir;
+        lock (scratchFolders) scratchFolders.Add(dir);
+        if (!exitHooked)
+        {
+            exitHooked = true;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            {
+                lock (scratchFolders) foreach (var d in scratchFolders) TryDelete(d);
+            };
+        }
+        return dir;
+    }
+
+    string? scratchFolder;
+    static readonly List<string> scratchFolders = new();
+    static bool exitHooked;
+
+    static void TryDelete(string dir)
+    {
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
     public bool IsPaused { get; private set; }
@@ -254,6 +275,12 @@ public sealed class Engine
         Settings.Commit();
         games?.Dispose();
         games = null;
+        if (scratchFolder != null)
+        {
+            TryDelete(scratchFolder);
+            lock (scratchFolders) scratchFolders.Remove(scratchFolder);
+            scratchFolder = null;
+        }
     }
 }
 
