@@ -45,13 +45,8 @@ public sealed partial class game_manager_script
     /// <summary>The highest-monster thresholds, in reporting order.</summary>
     public static IReadOnlyList<int> achieve_monster_high_steps { get; } = [10, 15, 20, 25, 30];
 
-    /// <summary>
-    /// The sign-in flag of the options screen: 1 signed in, which lets the reports other than the
-    /// level ones through. It reads 0 until the options screen keeps the flag.
-    /// </summary>
-    internal static int google_login_for_reports;
-
-    static bool google_login_is_1 => google_login_for_reports == 1;
+    /// <summary>The options screen's sign-in flag is 1 (signed in): the reports other than the level ones go only then.</summary>
+    static bool google_login_is_1 => option_script.google_login == 1;
 
     // one completion callback per place that reports; the results are not used
     static readonly Action<bool> achieve_lv_done = _ => { };

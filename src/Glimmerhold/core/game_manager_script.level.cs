@@ -49,8 +49,8 @@ public sealed partial class game_manager_script
     /// </summary>
     public static int player_lv_band(int lv) => summon_rules.summon_level_bonus(lv);
 
-    // The slot monsters' aura sums: they count 0 until the slot stats publish them.
-    static float aura_power_total => 0;
+    // The slot monsters' aura sums of the slot stats; those not yet published count 0.
+    static float aura_power_total => monster_pop_script.chk_monster_power_total_all;
     static float aura_speed_total => 0;
     static float aura_cri_power_total => 0;
     static float aura_cri_rate_total => 0;

@@ -181,6 +181,8 @@ public sealed partial class option_script : Component
             google_login_Image.sprite = google_login_sprite_script.sprite_img[0];
             google_logout_Image.sprite = google_login_sprite_script.sprite_img[3];
             google_login_state_text.text = "signed in";
+            // the level reports made while the sign-in was on its way were refused: send them now
+            game_manager_script.game_manager_script_singleton?.achieve_chk_after_sign_in();
         });
     }
 

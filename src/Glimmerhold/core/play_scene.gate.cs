@@ -12,7 +12,7 @@ public sealed partial class play_scene
     /// <summary>Where the glimmerhold stands, in the screens' units, and how large it is.</summary>
     const float gate_x = 0, gate_y = -545, gate_size = 240;
 
-    static readonly Color gate_panel_color = Color.FromBytes(12, 10, 22, 175);
+    static readonly Color gate_panel_color = Color.FromBytes(14, 12, 26, 230);
     static readonly Color gate_fail_color = Color.FromBytes(255, 96, 80);
     static readonly Color gate_hint_color = Color.FromBytes(255, 240, 200);
 

@@ -52,14 +52,14 @@ public sealed partial class play_scene
             holder = scene.Create("gate_fire_holder");
             holder.SetActive(false);
         }
-        (hub.gate_fire_1_obj, hub.gate_fire_1_SpriteRenderer) = fire(holder, "gate_fire_1_obj", -1.05f);
-        (hub.gate_fire_2_obj, hub.gate_fire_2_SpriteRenderer) = fire(holder, "gate_fire_2_obj", 1.05f);
+        (hub.gate_fire_1_obj, hub.gate_fire_1_SpriteRenderer) = fire(holder, "gate_fire_1_obj", -0.62f);
+        (hub.gate_fire_2_obj, hub.gate_fire_2_SpriteRenderer) = fire(holder, "gate_fire_2_obj", 0.62f);
 
         static (SceneObject, SpriteRenderer) fire(SceneObject parent, string name, float x)
         {
             var o = parent.CreateChild(name);
             o.Transform.LocalPosition = new Vector3(x, 0, 0);
-            var r = o.Add(new SpriteRenderer { color = Color.white.WithAlpha(0), WorldSize = new Vector2(0.55f, 0.9f), SortingOrder = 5 });
+            var r = o.Add(new SpriteRenderer { color = Color.white.WithAlpha(0), WorldSize = new Vector2(0.5f, 0.8f), SortingOrder = 5 });
             return (o, r);
         }
     }
@@ -143,10 +143,10 @@ public sealed partial class play_scene
         caption(offer, "class_up_arrow", 0, 100, 160, 100, ">>", 70, color: gold_ink);
         hub.class_up_next_Image = band_icon(offer, "class_up_next_Image", 250, 100);
         hub.class_up_next_lv_text = caption(offer, "class_up_next_lv_text", 250, -5, 220, 60, "", 46);
-        ui_build.Image(offer, "class_up_gem_icon", -150, -85, 56, 56, Color.white,
+        ui_build.Image(offer, "class_up_gem_icon", -250, -85, 56, 56, Color.white,
             SpriteArt.Named("gem_icon", SpriteShape.Gem, Color.FromBytes(240, 80, 200), Color.FromBytes(140, 20, 120))).raycastTarget = false;
-        caption(offer, "class_up_gem_get_info", -40, -85, 150, 56, "Gem", 40, TextAnchor.MiddleLeft);
-        hub.class_up_get_gem_text = caption(offer, "class_up_get_gem_text", 140, -85, 220, 60, "", 46, TextAnchor.MiddleLeft, gold_ink);
+        caption(offer, "class_up_gem_get_info", -95, -85, 230, 56, "Gem", 40, TextAnchor.MiddleRight);
+        hub.class_up_get_gem_text = caption(offer, "class_up_get_gem_text", 145, -85, 220, 60, "", 46, TextAnchor.MiddleLeft, gold_ink);
         caption(offer, "class_up_ok_info", 0, -160, 840, 60, "", 34);
         button(offer, "class_up_btn", 0, -240, 380, 96, hub.class_up_pop_open, "CLASS UP", Color.FromBytes(190, 110, 30), 46);
 
@@ -179,10 +179,10 @@ public sealed partial class play_scene
     {
         var pop = ui_build.Node(pops, "class_up_pop_obj", 0, 0, ui_width, ui_height, active: false);
         ui_build.Image(pop, "class_up_pop_dim", 0, 0, ui_width, ui_height, dim);
-        var box = popup_box(pop, "class_up_pop_box", 0, 0, 820, 520);
-        caption(box, "class_up_pop_text", 0, 110, 740, 110, "", 54);
-        button(box, "class_up_yes_btn", -180, -150, 300, 110, hub.player_class_up_btn_click, "Yes", Color.FromBytes(190, 110, 30));
-        button(box, "class_up_no_btn", 180, -150, 300, 110, hub.class_up_pop_close, "No", Color.FromBytes(70, 90, 130));
+        var box = popup_box(pop, "class_up_pop_box", 0, 0, 820, 420);
+        caption(box, "class_up_pop_text", 0, 70, 740, 110, "", 54);
+        button(box, "class_up_yes_btn", -180, -100, 300, 110, hub.player_class_up_btn_click, "Yes", Color.FromBytes(190, 110, 30));
+        button(box, "class_up_no_btn", 180, -100, 300, 110, hub.class_up_pop_close, "No", Color.FromBytes(70, 90, 130));
         hub.class_up_pop_obj = pop;
     }
 

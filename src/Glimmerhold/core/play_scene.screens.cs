@@ -59,6 +59,5 @@ public sealed partial class play_scene
         hub.monster_revive_scroll_high_total_text = caption(revive, "monster_revive_scroll_high_total_text", 150, 100, 200, 60, "0");
         hub.revive_scroll_total_num_btn_text = caption(revive, "revive_scroll_total_num_btn_text", -150, 0, 200, 60, "0");
         hub.revive_scroll_high_total_num_btn_text = caption(revive, "revive_scroll_high_total_num_btn_text", 150, 0, 200, 60, "0");
-        hub.revive_btn_text = caption(revive, "revive_btn_text", 0, -100, 400, 60, "");
     }
 }

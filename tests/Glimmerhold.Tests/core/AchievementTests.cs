@@ -28,6 +28,10 @@ public class AchievementTests
     public void Signed_out_only_the_level_reports_go()
     {
         using var game = new ProgressGame(player(120, 5, 6, 7, 8), services_signed_in: true);
+        // the services take reports again; the player stays signed out of the game's reports
+        game.Engine.Games.SignIn();
+        game.Host.Step();
+        Assert.Equal(2, option_script.google_login);
         G.game_stage = 10;
         game.Hub.game_stage_best_chk();
         G.monster_high_num = 22;
@@ -82,15 +86,18 @@ public class AchievementTests
     [Fact]
     public void Reports_made_before_the_sign_in_are_sent_again_when_it_succeeds()
     {
-        using var game = new ProgressGame(player(160, 5), options_signed_in: true);
+        // the load reports while the start's sign-in is still on its way, and that one fails
+        using var game = new ProgressGame(player(160, 5), options_signed_in: true, before_load: e => e.Games.SimulateSignInFailure = true);
         G.slot_lock_chk = 1;
         G.monster_high_num = 15;
-        // the load has reported while nobody was signed in; whatever sign-in the start made is left behind
         game.Host.Advance(0.2f);
-        game.Engine.Games.SignOut();
+        Assert.False(game.Engine.Games.IsSignedIn);
 
+        // the player signs in by hand
+        game.Engine.Games.SimulateSignInFailure = false;
         game.Engine.Games.SignIn();
         game.Host.Step();
+        option_script.google_login = 1;
         Assert.True(game.Engine.Games.IsSignedIn);
         Assert.Empty(game.Unlocked());
         game.Hub.achieve_chk_after_sign_in();
@@ -105,13 +112,13 @@ public class AchievementTests
         try
         {
             DateTime first_unlock;
-            using (var phone = new ProgressGame(player(100), services_signed_in: true, services_dir: services))
+            using (var phone = new ProgressGame(player(100), services_signed_in: true, services_dir: services, options_signed_in: true))
             {
                 first_unlock = phone.Engine.Games.ListAchievements().Single(a => a.Id == G.achievements[lv_50].id).UnlockedUtc!.Value;
                 phone.Host.Advance(2);
                 phone.Hub.player_lv_set();
             }
-            using var tablet = new ProgressGame(player(60), services_signed_in: true, services_dir: services);
+            using var tablet = new ProgressGame(player(60), services_signed_in: true, services_dir: services, options_signed_in: true);
             var all = tablet.Engine.Games.ListAchievements();
             Assert.Equal(2, all.Count);
             Assert.Equal(first_unlock, all.Single(a => a.Id == G.achievements[lv_50].id).UnlockedUtc);

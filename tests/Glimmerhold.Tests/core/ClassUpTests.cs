@@ -29,7 +29,7 @@ public class ClassUpTests
     [Fact]
     public void The_worked_example_from_the_offer_to_the_state_popup()
     {
-        using var game = new ProgressGame(player(80, 0, [(10, "ab"), (9, "a"), (8, "c"), (7, "")]), services_signed_in: true);
+        using var game = new ProgressGame(player(80, 0, [(10, "ab"), (9, "a"), (8, "c"), (7, "")]), services_signed_in: true, options_signed_in: true);
         var hub = game.Hub;
         var icons = hub.player_icon_sprite_script.sprite_img;
 

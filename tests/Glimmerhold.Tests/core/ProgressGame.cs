@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Glimmerhold.Platform;
+using Microsoft.Data.Sqlite;
 
 namespace Glimmerhold.Tests.core;
 
@@ -15,19 +16,23 @@ public sealed class ProgressGame : IDisposable
 
     readonly string? own_services;
 
+    /// <param name="options_signed_in">The options screen's sign-in flag: stored 1 (the start signs in) or 2 (the player signed out).</param>
+    /// <param name="services_signed_in">The game services are signed in before the play scene loads, so the load's reports are taken.</param>
+    /// <param name="before_load">Runs on the engine just before the play scene loads.</param>
     public ProgressGame(Action<SettingsStore>? fill = null, string time_url = "", bool services_signed_in = false,
-        string? services_dir = null, string locale = "en_US.UTF-8", bool options_signed_in = false)
+        string? services_dir = null, string locale = "en_US.UTF-8", bool options_signed_in = false, Action<Engine>? before_load = null)
     {
-        // the sign-in flag of the options screen: signed out unless the test says otherwise
-        signed_in_for_reports(options_signed_in);
-
         if (services_dir is null)
         {
             own_services = Path.Combine(Path.GetTempPath(), "glimmerhold-progress-" + Guid.NewGuid().ToString("N"));
             services_dir = own_services;
         }
+        Services = services_dir;
         Settings = SettingsStore.InMemory();
+        Settings.SetInt("GOOGLE_LOGIN", options_signed_in ? 1 : 2);
         fill?.Invoke(Settings);
+        // the hub's load reports before the options screen reads its flag
+        signed_in_for_reports(options_signed_in);
         Host = new HeadlessHost(new EngineServices
         {
             Settings = Settings,
@@ -43,10 +48,14 @@ public sealed class ProgressGame : IDisposable
             Host.Step();
             Assert.True(Engine.Games.IsSignedIn);
         }
+        before_load?.Invoke(Engine);
         game_setup.register_scenes(Host.Engine);
         Host.Engine.LoadSceneNow("play");
         Host.Step();
     }
+
+    /// <summary>The services folder of this game.</summary>
+    public string Services { get; }
 
     public SettingsStore Settings { get; }
     public HeadlessHost Host { get; }
@@ -58,14 +67,26 @@ public sealed class ProgressGame : IDisposable
     public string Text(string name) => Host.Text(name);
     public void Tap(string name) => Assert.True(Host.Tap(name), $"{name} could not be tapped");
 
-    /// <summary>The sign-in flag the reports other than the level ones wait for (1 = signed in).</summary>
-    public static void signed_in_for_reports(bool signed_in) => game_manager_script.google_login_for_reports = signed_in ? 1 : 0;
+    /// <summary>The sign-in flag the reports other than the level ones wait for (1 = signed in, 2 = signed out).</summary>
+    public static void signed_in_for_reports(bool signed_in) => option_script.google_login = signed_in ? 1 : 2;
 
-    /// <summary>The achievements the services hold as unlocked, by their index in the game's table.</summary>
+    /// <summary>
+    /// The achievements the profile holds as unlocked, by their index in the game's table, read
+    /// from its file as another device would, whoever is signed in now.
+    /// </summary>
     public IReadOnlyList<int> Unlocked()
     {
         var ids = game_manager_script.achievements.Select(a => a.id).ToList();
-        return Engine.Games.ListAchievements().Where(a => a.Unlocked).Select(a => ids.IndexOf(a.Id)).Order().ToList();
+        var path = Path.Combine(Services, "profile.db");
+        if (!File.Exists(path)) return [];
+        using var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString());
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT id FROM achievements WHERE unlocked_utc IS NOT NULL";
+        using var r = cmd.ExecuteReader();
+        var found = new List<int>();
+        while (r.Read()) found.Add(ids.IndexOf(r.GetString(0)));
+        return found.Order().ToList();
     }
 
     /// <summary>

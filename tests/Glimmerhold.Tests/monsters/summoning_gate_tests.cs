@@ -160,6 +160,9 @@ public class summoning_gate_tests
         Assert.Equal("30", game.Text("text_summon_gold_text"));
         Assert.Equal(30m, M.monster_summon_gold);
         Assert.True(game.Shown("monster_re_btn_obj"));
+        var revive_caption = game.Host.Get("monster_re_btn_obj").Find("revive_btn_text")!.GetComponent<Label>()!;
+        Assert.Equal("Resurrection Scroll.", revive_caption.text);
+        Assert.Same(game.Hub.revive_btn_text, revive_caption); // the caption that flashes when scrolls are short
         Assert.False(game.Shown("monster_regist_btn_obj"));
         Assert.True(game.Shown("monster_high_best_icon"));
         var skeleton = game.Gate.monster_main_skeleton!.skeleton;
