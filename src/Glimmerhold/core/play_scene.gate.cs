@@ -159,9 +159,7 @@ public sealed partial class play_scene
             SpriteArt.Named("monster_re_btn_face", SpriteShape.RoundedRectangle, Color.FromBytes(120, 70, 160), Color.white, "", 192, 64), active: false);
         var name = caption(revive.Object, "revive_btn_text", -22, 0, 120, 56, "", 24);
         gate.monster_revive_scroll_text = caption(revive.Object, "monster_revive_scroll_text", 60, 0, 50, 56, "", 30);
-        // the revive button carries the caption that flashes when scrolls are short; the hub's
-        // stand-in for it goes, so the texts bind this one
-        hub.revive_btn_text.Object.Destroy();
+        // the revive button carries the caption that flashes when scrolls are short
         hub.revive_btn_text = name;
         gate.monster_re_btn_obj = revive.Object;
     }
