@@ -79,7 +79,7 @@ internal sealed class ProfileDatabase : IDisposable
             catch (Exception e) when (attempt == 0 && NotAProfile(e))
             {
                 c?.Dispose();
-                var aside = MoveAside(path);
+                var aside = BadFile.MoveAside(path);
                 if (aside is null)
                 {
                     Log.Warn($"game services file {path} is not a profile ({e.Message}) and could not be moved aside; sign-in will fail this session");
@@ -234,43 +234,6 @@ internal sealed class ProfileDatabase : IDisposable
         // SQLite may already have rolled back by itself (disk full); then there is nothing to undo.
         try { Execute(c, "ROLLBACK"); }
         catch (SqliteException) { }
-    }
-
-    /// <summary>Renames a bad file (and its journal files) to <c>profile.db.bad-&lt;UTC time&gt;</c>, never over an earlier one.</summary>
-    static string? MoveAside(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        for (int n = 0; n < 100; n++)
-        {
-            var target = $"{path}.bad-{stamp}" + (n == 0 ? "" : $"-{n}");
-            if (File.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target, overwrite: false);
-            }
-            catch (IOException) when (File.Exists(target))
-            {
-                continue;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warn($"could not move {path} aside ({e.Message})");
-                return null;
-            }
-            // A journal left beside the bad file belongs to it: the new profile must not pick it up.
-            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
-            {
-                if (!File.Exists(path + suffix)) continue;
-                try { File.Move(path + suffix, target + suffix, overwrite: false); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    Log.Warn($"could not move {path}{suffix} aside ({e.Message})");
-                }
-            }
-            return target;
-        }
-        Log.Warn($"could not find a free name to move {path} aside");
-        return null;
     }
 
     public void Dispose()

@@ -84,7 +84,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
             catch (Exception e) when (attempt == 0 && NotASettingsFile(e))
             {
                 connection?.Dispose();
-                var aside = MoveAside(path);
+                var aside = BadFile.MoveAside(path);
                 if (aside is null)
                 {
                     Log.Warn($"settings file {path} is not a settings database ({e.Message}) and could not be moved aside; settings will not be saved this session");
@@ -242,46 +242,6 @@ internal sealed class SqliteSettingsStore : SettingsStore
             }
         }
         return loaded;
-    }
-
-    /// <summary>
-    /// Renames the file (and its journal files) to <c>settings.db.bad-&lt;UTC time&gt;</c>, never
-    /// replacing an earlier one. Null when it cannot be moved.
-    /// </summary>
-    static string? MoveAside(string path)
-    {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        for (int n = 0; n < 100; n++)
-        {
-            var target = $"{path}.bad-{stamp}" + (n == 0 ? "" : $"-{n}");
-            if (File.Exists(target) || Directory.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target, overwrite: false);
-            }
-            catch (IOException) when (File.Exists(target))
-            {
-                continue;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warn($"could not move {path} aside ({e.Message})");
-                return null;
-            }
-            // A journal left beside the bad file belongs to it: a fresh database must not pick it up.
-            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
-            {
-                if (!File.Exists(path + suffix)) continue;
-                try { File.Move(path + suffix, target + suffix, overwrite: false); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    Log.Warn($"could not move {path}{suffix} aside ({e.Message})");
-                }
-            }
-            return target;
-        }
-        Log.Warn($"could not find a free name to move {path} aside");
-        return null;
     }
 
     public override void Commit()
