@@ -73,7 +73,8 @@ public sealed partial class game_manager_script
         }
         yield return Wait.Seconds(1f);
 
-        // TODO: sell the monster standing in the gate first (gold_get_click of monster_script) once the gate sells
+        // the monster standing on the gate is sold first, for gold
+        monster_set_monster_script.gold_get_click();
         sound_script.sound_singleton?.monster_tab_win_sound_play();
         player_class_up_set();
         yield return Wait.Seconds(4f);
@@ -109,7 +110,7 @@ public sealed partial class game_manager_script
         }
 
         class_up_reset();
-        // TODO: hide the idle cards here (sleep_slot_all_reset of monster_script) once they exist
+        monster_set_monster_script.sleep_slot_all_reset();
 
         player_lv_set();
         monster_set_monster_script.monster_atk_start_set();

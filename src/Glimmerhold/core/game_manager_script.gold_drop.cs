@@ -16,9 +16,8 @@ public sealed partial class game_manager_script
             chk_monster_gold_bonus_all, artifact_script.artifact_gold_bonus);
     }
 
-    // The slots' gold aura sum that monster_pop_script publishes with the slot stats; until those
-    // are in, no slot has an aura and the sum keeps the neutral 0.
-    static int chk_monster_gold_bonus_all => 0;
+    // The slots' gold aura sum, published by the slot stats at every recompute.
+    static int chk_monster_gold_bonus_all => monster_pop_script.chk_monster_gold_bonus_all;
 
     /// <summary>
     /// One coin has landed: adds the gold per coin of this moment (many times more while the treasure

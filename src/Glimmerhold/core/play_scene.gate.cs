@@ -32,6 +32,9 @@ public sealed partial class play_scene
         build_gate_middle(panel_root, gate);
         build_gate_right(panel_root, gate);
         build_gate_popups(scene, gate);
+        build_gate_sale(scene, panel_root, gate);
+        build_library(scene, panel_root, gate);
+        build_tutorial(scene, gate);
     }
 
     /// <summary>The thumbnails by monster number and the star pictures by count; entry 0 of each shows nothing.</summary>
@@ -204,5 +207,119 @@ public sealed partial class play_scene
 
         static void gate_popup_close(SceneObject box, string name, monster_script gate) =>
             button(box, name, 390, 110, 70, 70, gate.player_lv_no_pop_close, "X", Color.FromBytes(170, 50, 60), 40);
+    }
+
+    // ---- the sale, the re-roll and the two kinds of the revive button ----
+
+    static readonly Color sale_gold_color = Color.FromBytes(150, 110, 30);
+    static readonly Color sale_mana_color = Color.FromBytes(40, 100, 160);
+    static readonly Color reroll_color = Color.FromBytes(150, 60, 150);
+    static readonly Color plus_gold_color = Color.FromBytes(255, 220, 90);
+    static readonly Color plus_mana_color = Color.FromBytes(120, 220, 255);
+
+    /// <summary>
+    /// The sale button right of the place button (gold or mana, one at a time in the same place,
+    /// where the revive button stands after a loss), the re-roll button below the place button,
+    /// the revive button's two kinds and the re-roll popup.
+    /// </summary>
+    void build_gate_sale(Scene scene, SceneObject root, monster_script gate)
+    {
+        var sell = ui_build.Node(root, "sell_btn_set", 440, -600, 180, 128);
+        gate.sell_btn_set = sell;
+        (gate.monster_gold_btn_obj, gate.monster_get_gold_text) = sale_button(sell, "monster_gold_btn_obj", gate.gold_get_click, sale_gold_color,
+            SpriteArt.Named("gold_icon", SpriteShape.Coin, Color.FromBytes(250, 200, 40), Color.FromBytes(180, 120, 10)));
+        (gate.monster_mana_btn_obj, gate.monster_get_mana_text) = sale_button(sell, "monster_mana_btn_obj", gate.mana_get_click, sale_mana_color,
+            SpriteArt.Named("mana_icon", SpriteShape.Orb, Color.FromBytes(60, 200, 255), Color.FromBytes(20, 90, 200)));
+        // "Sell" stands over whichever of the two is shown, and goes with them
+        var sell_caption = caption(sell, "monster_sell_btn_text", 0, 30, 160, 50, "Sell", 36);
+        sell.Add(new shown_with_any { shown = sell_caption.Object, with = [gate.monster_gold_btn_obj, gate.monster_mana_btn_obj] });
+
+        // the rising "+" texts climb 25 of their own units: a holder three times larger lets that read on the screen
+        var rise = ui_build.Node(sell, "sale_plus_text_holder", 0, 20, 60, 60);
+        rise.Transform.LocalScale = new Vector3(3, 3, 1);
+        gate.gold_plus_text = caption(rise, "gold_plus_text_obj", 0, monster_script.plus_text_start_y, 160, 20, "", 16, color: plus_gold_color);
+        gate.gold_plus_text_obj = gate.gold_plus_text.Object;
+        gate.mana_plus_text = caption(rise, "mana_plus_text_obj", 0, monster_script.plus_text_start_y, 160, 20, "", 16, color: plus_mana_color);
+        gate.mana_plus_text_obj = gate.mana_plus_text.Object;
+        gate.gold_plus_text_obj.SetActive(false);
+        gate.mana_plus_text_obj.SetActive(false);
+
+        var reroll = button(root, "monster_option_re_btn", 250, -632, 180, 64, gate.monster_option_pop_open, "Option change", reroll_color, 28);
+        reroll.Object.Find("monster_option_re_btn_text")!.Name = "main_option_change_text";
+        reroll.Object.Add(new gate_monster_only());
+        reroll.Object.SetActive(false);
+        gate.monster_option_re_btn = reroll.Object;
+
+        build_revive_kinds(gate);
+        build_option_pop(scene, root, gate);
+
+        static (SceneObject, Label) sale_button(SceneObject parent, string name, Action click, Color fill, Sprite icon)
+        {
+            var b = ui_build.Button(parent, name, 0, 0, 180, 128, click,
+                SpriteArt.Named(name + "_face", SpriteShape.RoundedRectangle, fill, Color.white, "", 192, 128), active: false);
+            b.Object.Add(new gate_monster_only());
+            ui_build.Image(b.Object, name + "_icon", -62, -26, 40, 40, Color.white, icon).raycastTarget = false;
+            var price = caption(b.Object, name.Replace("_btn_obj", "_price_text"), 22, -26, 120, 50, "", 32, TextAnchor.MiddleCenter);
+            return (b.Object, price);
+        }
+    }
+
+    /// <summary>Shows one object exactly while any of some others is shown.</summary>
+    sealed class shown_with_any : Component
+    {
+        public SceneObject shown = null!;
+        public SceneObject[] with = [];
+
+        protected override void OnPreRender()
+        {
+            bool any = with.Any(o => o.ActiveSelf);
+            if (shown.ActiveSelf != any) shown.SetActive(any);
+        }
+    }
+
+    /// <summary>The revive button's two kinds: a normal and a high scroll, each with its middle bar.</summary>
+    static void build_revive_kinds(monster_script gate)
+    {
+        if (gate.monster_re_btn_obj is not { } revive) return;
+        if (revive.Find("revive_btn_text") is { } name)
+        {
+            name.Transform.LocalPosition = name.Transform.LocalPosition with { X = -8 };
+            name.Transform.Size = name.Transform.Size with { X = 92 };
+        }
+        gate.revive_btn_normal_obj = ui_build.Image(revive, "revive_btn_normal_obj", -68, 0, 38, 38, Color.white,
+            SpriteArt.Named("revive_scroll_normal", SpriteShape.RoundedRectangle, Color.FromBytes(235, 225, 200), Color.FromBytes(120, 90, 60), "", 48, 64)).Object;
+        gate.revive_btn_high_obj = ui_build.Image(revive, "revive_btn_high_obj", -68, 0, 38, 38, Color.white,
+            SpriteArt.Named("revive_scroll_high", SpriteShape.RoundedRectangle, Color.FromBytes(255, 200, 60), Color.FromBytes(170, 40, 40), "", 48, 64), active: false).Object;
+        gate.revive_normal_middle_bar_obj = ui_build.Image(revive, "revive_normal_middle_bar_obj", 38, 0, 4, 44, Color.FromBytes(235, 225, 200)).Object;
+        gate.revive_high_middle_bar_obj = ui_build.Image(revive, "revive_high_middle_bar_obj", 38, 0, 4, 44, Color.FromBytes(255, 200, 60), active: false).Object;
+        foreach (var part in (ReadOnlySpan<SceneObject?>)[gate.revive_btn_normal_obj, gate.revive_btn_high_obj, gate.revive_normal_middle_bar_obj, gate.revive_high_middle_bar_obj])
+            part!.GetComponent<UiImage>()!.raycastTarget = false;
+    }
+
+    /// <summary>The re-roll popup: the question, the gate monster's abilities, the gem and the mana price buttons.</summary>
+    static void build_option_pop(Scene scene, SceneObject root, monster_script gate)
+    {
+        var top = layer(scene, "canvas_monster_option", 46);
+        var pop = ui_build.Image(top, "canvas_monster_option_pop", 0, 0, ui_width, ui_height, dim, active: false).Object;
+        gate.canvas_monster_option_pop = pop;
+        var box = popup_box(pop, "monster_option_box", 0, -100, 880, 660);
+        caption(box, "option_change_text", 0, 230, 800, 110, "Would you like to change your monster ability?", 46, color: title_color);
+        gate.option_change_pop_skill_text = caption(box, "option_change_pop_skill_text", 0, 50, 800, 220, "", 36);
+        gate.option_skill_text = root.FindDeep("monster_skill_0_text")?.GetComponent<Label>();
+
+        (_, gate.option_change_gem_text) = price_button(box, "option_change_gem_btn", -200, gate.monster_option_re,
+            SpriteArt.Named("gem_icon", SpriteShape.Gem, Color.FromBytes(240, 80, 200), Color.FromBytes(140, 20, 120)));
+        (_, gate.option_change_mana_text) = price_button(box, "option_change_mana_btn", 200, gate.monster_option_re_mana,
+            SpriteArt.Named("mana_icon", SpriteShape.Orb, Color.FromBytes(60, 200, 255), Color.FromBytes(20, 90, 200)));
+        button(box, "monster_option_pop_close_btn", 390, 280, 70, 70, gate.monster_option_pop_close, "X", Color.FromBytes(170, 50, 60), 40);
+
+        static (Button, Label) price_button(SceneObject parent, string name, float x, Action click, Sprite icon)
+        {
+            var b = ui_build.Button(parent, name, x, -190, 340, 120, click,
+                SpriteArt.Named("option_price_face", SpriteShape.RoundedRectangle, Color.FromBytes(60, 52, 96), Color.white, "", 192, 96));
+            ui_build.Image(b.Object, name + "_icon", -105, 0, 70, 70, Color.white, icon).raycastTarget = false;
+            var price = caption(b.Object, name.Replace("_btn", "_text"), 40, 0, 200, 90, "0", 52);
+            return (b, price);
+        }
     }
 }

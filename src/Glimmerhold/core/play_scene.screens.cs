@@ -35,19 +35,6 @@ public sealed partial class play_scene
         build_pending_objects();
     }
 
-    void build_monster_screen()
-    {
-        var holder = ui_build.Node(ui, "canvas_monster_pop", 0, 0, 1080, 1920, active: false);
-        hub.monster_pop_monster_pop_script.canvas_monster_pop = holder;
-        var view = ui_build.Node(holder, "monster_pop_scroll_view", 0, -180, 1060, 685);
-        var rect = ui_build.Image(view, "monster_pop_RectTransform", 0, 0, 1060, 685, panel_color).Object;
-        var contents = ui_build.Node(rect, "monster_pop_contents_RectTransform", 0, 0, 1040, 1330);
-        ui_build.Image(rect, "monster_pop_title_bar", 0, 287, 1060, 110, panel_edge);
-        caption(rect, "monster_pop_title", 0, 287, 900, 80, "Monster", 60, color: title_color);
-        button(rect, "monster_resist_btn", 0, -200, 300, 100, () => hub.menu_click("monster_resist"), "Place", Color.FromBytes(60, 130, 80));
-        (hub.monster_pop_scroll_view, hub.monster_pop_RectTransform, hub.monster_pop_contents_RectTransform) = (view, rect, contents);
-    }
-
     /// <summary>
     /// Objects the hub refers to whose screens come with other parts of the game (the gate's
     /// revive popup, the income panel): present and hidden until those parts build them.

@@ -89,6 +89,7 @@ public sealed partial class play_scene
 
         // the hit numbers live over the stage
         hub.canvas_damage_num_damage_num_script = ui_build.Node(ui, "canvas_damage_num", 0, 0, 1080, 1920).Add<damage_num_script>();
+        build_hit_numbers_and_box();
 
         build_menu_bar();
         build_skill_bars();

@@ -94,7 +94,7 @@ public sealed partial class play_scene
         caption(box, "show_ad_title", 0, 540, 880, 80, "DPS", 64, color: title_color);
         caption(box, "dps_info_2_text", 0, 470, 880, 60, "(Damage per second)", 40, color: charge_color);
         // the idle cards come here, one per filled slot and one for the total
-        ui_build.Node(box, "idle_cards_set", 0, -20, 900, 880);
+        build_idle_cards(ui_build.Node(box, "idle_cards_set", 0, -20, 900, 880));
         button(box, "show_ad_canvas_close_btn", 0, -530, 300, 100, hub.ad_canvas_hide, "Close", Color.FromBytes(70, 90, 130));
         ui_build.Node(veil, "banner_place", 0, -880, 1080, 160);
         hub.show_ad_canvas = veil;

@@ -3,11 +3,8 @@ using Glimmerhold.Platform;
 namespace Glimmerhold;
 
 // filled in with the monsters
-public sealed class monster_pop_script : Component
+public sealed partial class monster_pop_script : Component
 {
-    /// <summary>The attack aura sum of the slot monsters, in percent; 0 until the slot stats publish it.</summary>
-    public static float chk_monster_power_total_all;
-
     /// <summary>Cost labels that can be paid; the skill screen's cost labels read it too.</summary>
     public static Color color_orange;
 
@@ -21,14 +18,4 @@ public sealed class monster_pop_script : Component
         color_orange = new Color(1, 0.85f, 0, 1);
         color_gray = new Color(0.5f, 0.4f, 0.3f, 1);
     }
-
-    public SceneObject? canvas_monster_pop;
-
-    public void slot_all_chk() { }
-
-    public void monster_pop_open() => canvas_monster_pop?.SetActive(true);
-
-    public void monster_pop_open_resist() => canvas_monster_pop?.SetActive(true);
-
-    public void monster_pop_close() => canvas_monster_pop?.SetActive(false);
 }

@@ -11,7 +11,8 @@ namespace Glimmerhold;
 /// Split by concern: this file (state, set-up, the fade-in), <c>.catalogue</c> (base attack, skins,
 /// prices), <c>.gate</c> (the tap, one summon, the refresh, the popups, the highest monster),
 /// <c>.tickets</c>, <c>.effects</c> (the stage effects and sounds the gate plays) and
-/// <c>.pending</c> (what the slots, sales, revive, tutorial and book add later).
+/// <c>.sale</c> (sale, ability re-roll, revive), <c>.auto</c> (auto summon), <c>.idle_cards</c>,
+/// <c>.tutorial</c> and the slots' own files.
 /// </remarks>
 public sealed partial class monster_script : Component
 {
@@ -190,6 +191,8 @@ public sealed partial class monster_script : Component
         monster_summon_change_gold = 0;
         monster_summon_mana = 0;
         monster_summon_gold = monster_catalogue.empty_gate_summon_gold(0);
+        auto_statics_reset();
+        idle_statics_reset();
     }
 
     /// <summary>The gate's own part of the first frame: its buttons hidden, no creature, no stars.</summary>
@@ -200,6 +203,7 @@ public sealed partial class monster_script : Component
         monster_regist_btn_obj?.SetActive(false);
         gate_empty_skin();
         show_star_image(0);
+        idle_and_tutorial_start();
     }
 
     /// <summary>The fade-in: the gate skeleton brightens by 0.03 a physics step up to full.</summary>
@@ -214,9 +218,6 @@ public sealed partial class monster_script : Component
         if (gate_world_obj is { } world && gate_panel_obj is { } panel && world.ActiveSelf != panel.ActiveInHierarchy)
             world.SetActive(panel.ActiveInHierarchy);
     }
-
-    /// <summary>Starts the slot monsters' attack loops.</summary>
-    public void monster_atk_start_set() => game_manager_script.monster_attack_act_bool = true;
 
     /// <summary>Star picture <paramref name="stars"/> (0 = no stars) on the gate.</summary>
     void show_star_image(int stars)

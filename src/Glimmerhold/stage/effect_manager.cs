@@ -92,8 +92,22 @@ public sealed class effect_manager : Component
     /// <summary>Loop counters of the coin, orb and gem drops.</summary>
     public int num_chk, num_chk_mana, num_chk_gem;
 
-    /// <summary>Treasure-box count-down: above 0 while a box is pending.</summary>
+    /// <summary>
+    /// Treasure-box count-down in seconds: 7 at a drop, one less each second; the box hides when it
+    /// falls below 0. 0 when no box is out, and set to 0 by an opening and at the end of a hide.
+    /// </summary>
     public static int box_hide_count;
+
+    /// <summary>The treasure box's motion (enabled while a box is out), the button over it, the box itself and its picture.</summary>
+    public box_script box_box_script;
+    public SceneObject box_btn_obj, box_obj;
+    public SpriteRenderer box_SpriteRenderer;
+
+    /// <summary>The box's two pictures: 0 closed, 1 open.</summary>
+    public sprite_script box_sprite_script;
+
+    /// <summary>The rewarded video that opens the box.</summary>
+    public videoads videoads_videoads;
 
     /// <summary>The treasure box's gold window: landing coins pay many times more.</summary>
     public static bool box_open_gold_bool;
@@ -116,6 +130,7 @@ public sealed class effect_manager : Component
         foreach (var g in gold_scripts) g.Enabled = false;
         foreach (var m in mana_scripts) m.Enabled = false;
         foreach (var g in gem_scripts) g.Enabled = false;
+        box_box_script.Enabled = false;
         wait_003 = Wait.Seconds(0.03f);
         gold_col_obj_Vector3 = gold_col_obj.Transform.LocalPosition;
         mana_col_obj_Vector3 = mana_col_obj.Transform.LocalPosition;
@@ -390,9 +405,150 @@ public sealed class effect_manager : Component
 
     // ---- treasure box ----
 
-    /// <summary>Drops a treasure box after a kill (the box itself comes with its own screen; until then nothing drops).</summary>
-    public void box_drop() { }
+    /// <summary>The screen states in which the box's button asks for the video.</summary>
+    public static readonly string[] box_click_states = ["main", "monster", "monster_resist"];
 
-    /// <summary>Starts the count-down of a dropped box (see <see cref="box_drop"/>).</summary>
-    public void box_count_start() { }
+    /// <summary>The count-down's start: the box hides 8 s after it drops.</summary>
+    public const int box_count_seconds = 7;
+
+    /// <summary>How much of the box's alpha a frame of its fade takes away.</summary>
+    public const float box_fade_step = 0.02f;
+
+    /// <summary>The box's height changes of the jiggle when it opens, 0.03 s apart; they add up to nothing.</summary>
+    public static readonly float[] box_open_moves = [0.06f, 0.04f, 0.02f, -0.02f, -0.04f, -0.06f];
+
+    /// <summary>The bursts of an opening: seconds after the previous one, coins, gems and orbs.</summary>
+    public static readonly (float wait, int coins, int gems, int orbs)[] box_bursts =
+    [
+        (0.3f, 5, 2, 2), (0.3f, 5, 0, 2), (0.3f, 5, 0, 2), (0.3f, 5, 1, 2),
+        (0.3f, 5, 0, 2), (0.3f, 5, 0, 1), (0.3f, 5, 0, 1), (0.3f, 5, 0, 1),
+    ];
+
+    /// <summary>The burst at which the gold window opens (the fourth, 1.2 s), and how long after the last one it closes.</summary>
+    public const int box_gold_window_burst = 3;
+    public const float box_gold_window_after = 1f;
+
+    /// <summary>The first wave of an opening: coins, gems and orbs at once.</summary>
+    public const int box_open_coins = 30, box_open_gems = 2, box_open_orbs = 7;
+
+    /// <summary>
+    /// A box drops after a kill: the button shows, the alarm sounds and the box is thrown up out of
+    /// the castle. It always comes closed and opaque, whatever an earlier box was left as (a video
+    /// that finished after its box had gone opens nothing that is seen).
+    /// </summary>
+    public void box_drop()
+    {
+        box_look_closed();
+        box_btn_obj.SetActive(true);
+        sound_script.sound_singleton?.alarm_sound_play();
+        box_box_script.Enabled = true;
+        StartRoutine(box_box_script.box_corou());
+    }
+
+    /// <summary>Starts the count-down of a dropped box.</summary>
+    public void box_count_start()
+    {
+        box_hide_count = box_count_seconds;
+        StartRoutine(box_hide_count_corou());
+    }
+
+    /// <summary>One second at a time until the count falls below 0, then the hide.</summary>
+    public IEnumerator box_hide_count_corou()
+    {
+        while (box_hide_count >= 0)
+        {
+            yield return Wait.Seconds(1f);
+            box_hide_count -= 1;
+        }
+        StartRoutine(box_hide_corou());
+    }
+
+    /// <summary>The button goes, a second later the box fades out; then it is put back closed at its start.</summary>
+    public IEnumerator box_hide_corou()
+    {
+        box_btn_obj.SetActive(false);
+        yield return Wait.Seconds(1f);
+        // one step a drawn frame, whatever the game's speed
+        while (box_SpriteRenderer.color.a > 0)
+        {
+            box_SpriteRenderer.color = Color.white.WithAlpha(box_SpriteRenderer.color.a - box_fade_step);
+            yield return null;
+        }
+        box_obj.SetActive(false);
+        box_look_closed();
+        box_box_script.Enabled = false;
+        box_hide_count = 0;
+        box_obj.Transform.LocalPosition = box_box_script.at_height(box_script.launch_y);
+    }
+
+    void box_look_closed()
+    {
+        box_SpriteRenderer.color = Color.white;
+        box_frame(0);
+    }
+
+    void box_frame(int frame)
+    {
+        var sprites = box_sprite_script.sprite_img;
+        if (frame < sprites.Length) box_SpriteRenderer.sprite = sprites[frame];
+    }
+
+    /// <summary>The button over the box: on the main stage and the monster screens it asks for the "box" video.</summary>
+    public void box_click()
+    {
+        if (!box_click_states.Contains(game_manager_script.game_state)) return;
+        videoads.ad_name = "box";
+        videoads_videoads.ShowRewardedVideo();
+    }
+
+    /// <summary>
+    /// The reward of a finished "box" video: the box opens, the count-down goes to 0 (so it hides at
+    /// its next tick), and out come a first wave of coins, gems and orbs, then eight bursts; from the
+    /// fourth burst until a second after the last, landing coins pay many times more.
+    /// </summary>
+    public void box_open()
+    {
+        box_frame(1);
+        box_hide_count = 0;
+        StartRoutine(box_open_corou());
+        StartRoutine(box_open_ani_corou());
+        for (int i = 0; i < box_open_coins; i++) gold_get_start();
+        gem_drop(box_open_gems);
+        mana_drop(box_open_orbs);
+    }
+
+    /// <summary>The bursts of an opening and the gold window.</summary>
+    public IEnumerator box_open_corou()
+    {
+        for (int i = 0; i < box_bursts.Length; i++)
+        {
+            var (wait, coins, gems, orbs) = box_bursts[i];
+            yield return Wait.Seconds(wait);
+            if (i == box_gold_window_burst) box_open_gold_bool = true;
+            gold_drop(coins);
+            if (gems > 0) gem_drop(gems);
+            mana_drop(orbs);
+        }
+        yield return Wait.Seconds(box_gold_window_after);
+        box_open_gold_bool = false;
+    }
+
+    /// <summary>The box jiggles as it opens and ends where it began.</summary>
+    public IEnumerator box_open_ani_corou()
+    {
+        var t = box_obj.Transform;
+        foreach (float dy in box_open_moves)
+        {
+            var p = t.LocalPosition;
+            t.LocalPosition = new Vector3(0, p.Y + dy, p.Z);
+            yield return wait_003;
+        }
+    }
+
+    /// <summary>Takes the box and its button away at once (an invasion battle starts, an arena match gets ready); the count-down runs on.</summary>
+    public void box_obj_hide()
+    {
+        box_btn_obj.SetActive(false);
+        box_obj.SetActive(false);
+    }
 }

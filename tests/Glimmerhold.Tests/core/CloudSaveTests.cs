@@ -56,7 +56,7 @@ public class CloudSaveTests
 
         b.wait_for_play_again();
         Assert.Equal((21, 40, "abc"), (G.slot_1_monster_num, G.slot_1_monster_lv, G.slot_1_monster_skill_string));
-        Assert.Equal((d.game_stage, d.game_stage_best, 22, 1), (G.game_stage, G.game_stage_best, G.monster_high_num, G.slot_lock_chk));
+        Assert.Equal((d.game_stage, d.game_stage_best, 22, 2), (G.game_stage, G.game_stage_best, G.monster_high_num, G.slot_lock_chk));
         Assert.Equal(("1a", "12000", 9, 30), (G.shop_buy_save_string, G.skill_set_main, G.tower_c_best_int, G.invasion_clear_int));
         Assert.Equal("JAPAN", text_script.language_string);
         Assert.False(b.Shown("bg_all_black"));

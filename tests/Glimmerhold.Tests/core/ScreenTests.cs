@@ -151,7 +151,12 @@ public class ScreenTests
     {
         var game = new GameBoot();
         game.Host.Tap("menu_monster_btn");
-        Assert.True(game.Host.Tap("monster_resist_btn"));
+        Assert.Equal("monster", G.game_state);
+        Assert.True(game.Host.Tap("x_btn_obj"));
+        // placing is reached from the gate's place button once a monster stands on the gate
+        Assert.True(game.Host.Tap("monster_tab_btn_obj"));
+        game.Host.Advance(1);
+        Assert.True(game.Host.Tap("monster_regist_btn_obj"));
         Assert.Equal("monster_resist", G.game_state);
         Assert.True(game.Shown("canvas_monster_pop"));
 

@@ -97,7 +97,8 @@ public class summon_ticket_tests
         Assert.Equal(9, M.monster_num);
         Assert.Equal("9. Orc Warrior", game.Text("text_monster_name"));
         Assert.Equal((1, 1), (game.Gate.remember_monster_failed_num, M.monster_win_rate_plus));
-        Assert.True(game.Shown("monster_re_btn_obj"));
+        // the ticket's monster stands on the gate now, so the lost one can no longer be revived
+        Assert.False(game.Shown("monster_re_btn_obj"));
 
         // a successful summon clears the ticket mark
         game.Random.success(1);

@@ -175,10 +175,11 @@ public class summoning_gate_tests
         game.Host.Advance(0.2f);
         Assert.True(game.Shown("monster_tab_btn_obj"));
 
-        // from the empty gate the next tap always brings monster 1 again; the revive button stays
+        // from the empty gate the next tap always brings monster 1 again; the revive button goes,
+        // since a revive now would destroy the monster that has just arrived
         game.TapGate();
         Assert.Equal(1, M.monster_num);
-        Assert.True(game.Shown("monster_re_btn_obj"));
+        Assert.False(game.Shown("monster_re_btn_obj"));
         Assert.Equal(1, M.monster_win_rate_plus);
     }
 
