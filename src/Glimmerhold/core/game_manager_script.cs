@@ -140,6 +140,17 @@ public sealed partial class game_manager_script : Component
     /// <summary>Name colours of 1- to 5-star monsters and artifacts; white is also the flashes' white phase.</summary>
     public static Color color_white, color_green, color_blue, color_violet, color_yellow;
 
+    /// <summary>The colour of a monster of 1 to 5 stars; null for any other count.</summary>
+    public static Color? star_color(int stars) => stars switch
+    {
+        1 => color_white,
+        2 => color_green,
+        3 => color_blue,
+        4 => color_violet,
+        5 => color_yellow,
+        _ => null,
+    };
+
     /// <summary>The past days of the daily bonus popup.</summary>
     public static Color color_gray;
 

@@ -168,14 +168,7 @@ public sealed partial class monster_script
     {
         if (monster_name_main_text is { } name)
         {
-            name.color = stars switch
-            {
-                <= 1 => game_manager_script.color_white,
-                2 => game_manager_script.color_green,
-                3 => game_manager_script.color_blue,
-                4 => game_manager_script.color_violet,
-                _ => game_manager_script.color_yellow,
-            };
+            name.color = game_manager_script.star_color(Math.Clamp(stars, 1, 5))!.Value;
         }
         if (stars >= 4) monster_option_re_btn?.SetActive(true);
     }

@@ -156,14 +156,7 @@ public sealed partial class monster_script
     public void name_color_set()
     {
         if (select_monster_name_text is not { } label) return;
-        switch (select_skill_length)
-        {
-            case 1: label.color = game_manager_script.color_white; break;
-            case 2: label.color = game_manager_script.color_green; break;
-            case 3: label.color = game_manager_script.color_blue; break;
-            case 4: label.color = game_manager_script.color_violet; break;
-            case 5: label.color = game_manager_script.color_yellow; break;
-        }
+        if (game_manager_script.star_color(select_skill_length) is { } c) label.color = c;
     }
 
     /// <summary>Hides the eight idle cards (the class up empties the slots).</summary>
