@@ -73,14 +73,7 @@ public sealed partial class game_manager_script
     public Routine mosnter_revive_scroll_not_enough() =>
         StartRoutine(not_enough_corou(monster_revive_scroll_total_text, revive_btn_text));
 
-    IEnumerator not_enough_corou(params Label[] labels)
-    {
-        for (int i = 0; i < 4; i++)
-        {
-            foreach (var l in labels) l.color = i % 2 == 0 ? flash_red : Color.white;
-            if (i < 3) yield return Wait.Seconds(0.1f);
-        }
-    }
+    static IEnumerator not_enough_corou(params Label[] labels) => ui_flash.alternate(flash_red, Color.white, labels);
 
     /// <summary>The shop's quick flash when gold is short.</summary>
     public Routine gold_no_ani_start() => StartRoutine(quick_flash_corou(gold_total_text));

@@ -256,17 +256,7 @@ public sealed partial class monster_script
     /// <summary>The mana price flashes red twice.</summary>
     public IEnumerator change_mana_not_enough() => price_flash(option_change_mana_text);
 
-    static IEnumerator price_flash(Label? label)
-    {
-        if (label is null) yield break;
-        label.color = price_flash_red;
-        yield return Wait.Seconds(0.1f);
-        label.color = price_flash_white;
-        yield return Wait.Seconds(0.1f);
-        label.color = price_flash_red;
-        yield return Wait.Seconds(0.1f);
-        label.color = price_flash_white;
-    }
+    static IEnumerator price_flash(Label? label) => ui_flash.alternate(price_flash_red, price_flash_white, label);
 
     // ---- the revive ----
 

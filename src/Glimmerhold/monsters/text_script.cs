@@ -81,17 +81,7 @@ public sealed partial class text_script
     /// The cost flash when gold is short: red, orange, red, orange, 0.1 s apart. The caller starts it
     /// on its own component; flashes started close together interleave and still end orange.
     /// </summary>
-    public IEnumerator gold_not_enough()
-    {
-        var cost = text_summon_gold_text;
-        cost.color = cost_red;
-        yield return Wait.Seconds(0.1f);
-        cost.color = cost_orange;
-        yield return Wait.Seconds(0.1f);
-        cost.color = cost_red;
-        yield return Wait.Seconds(0.1f);
-        cost.color = cost_orange;
-    }
+    public IEnumerator gold_not_enough() => ui_flash.alternate(cost_red, cost_orange, text_summon_gold_text);
 
     /// <summary>The line of a lost summon; the rate and its caption go blank.</summary>
     public void monster_summon_failed()
