@@ -1,10 +1,39 @@
 namespace Glimmerhold.Platform;
 
+/// <summary>
+/// The plain shapes the engine can paint as stand-ins. Castle, Coin and Gem are names the game's
+/// picture table answers with real pictures; without one the engine paints a plain block, disc
+/// or diamond for them.
+/// </summary>
 public enum SpriteShape { Rectangle, RoundedRectangle, Circle, Diamond, Triangle, Star, Hexagon, Castle, Coin, Gem, Orb, Frame, Bar }
 
 /// <summary>
-/// A generated picture: a shape in two colours with a glyph or number on it. The window host
-/// paints it once into a texture; headless runs never paint it.
+/// One image file holding many pictures side by side. The window host loads it once, the first
+/// time one of its pictures is drawn; headless runs never load it.
+/// </summary>
+public sealed class PictureSheet
+{
+    public PictureSheet(string path) { Path = path; }
+
+    public string Path { get; }
+
+    /// <summary>Kept by the window host (its texture, or the fact that it could not be loaded).</summary>
+    internal object? HostData { get; set; }
+
+    public override string ToString() => Path;
+}
+
+/// <summary>Answers the pictures the game has for its sprite names; a name it has no picture for gets the generated stand-in.</summary>
+public interface IPictureSource
+{
+    /// <summary>The picture for <paramref name="name"/>, tinted <paramref name="fill"/> unless the source says otherwise; null when there is none.</summary>
+    Sprite? Find(string name, Color fill);
+}
+
+/// <summary>
+/// A picture: either a generated shape in two colours with a glyph on it (the window host paints
+/// it once into a texture; headless runs never paint it), or a region of a picture sheet drawn
+/// with a tint.
 /// </summary>
 public sealed class Sprite
 {
@@ -19,6 +48,17 @@ public sealed class Sprite
         Height = height;
     }
 
+    /// <summary>A region of <paramref name="sheet"/>, drawn tinted by <paramref name="tint"/>; <paramref name="standIn"/> is drawn if the sheet cannot be loaded.</summary>
+    public Sprite(string name, PictureSheet sheet, int x, int y, int width, int height, Color tint, Sprite standIn)
+        : this(name, standIn.Shape, standIn.Fill, standIn.Accent, standIn.Glyph, width, height)
+    {
+        Sheet = sheet;
+        SheetX = x;
+        SheetY = y;
+        Tint = tint;
+        StandIn = standIn;
+    }
+
     public string Name { get; }
     public SpriteShape Shape { get; }
     public Color Fill { get; }
@@ -26,6 +66,17 @@ public sealed class Sprite
     public string Glyph { get; }
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>The sheet this picture is a region of (null: a generated picture).</summary>
+    public PictureSheet? Sheet { get; }
+    public int SheetX { get; }
+    public int SheetY { get; }
+
+    /// <summary>Multiplied into the colour of every draw of a sheet picture.</summary>
+    public Color Tint { get; } = Color.white;
+
+    /// <summary>The generated picture drawn in place of a sheet picture whose sheet cannot be loaded.</summary>
+    public Sprite? StandIn { get; }
 
     /// <summary>Kept by the window host (its texture).</summary>
     internal object? HostData { get; set; }
@@ -46,6 +97,17 @@ public static class SpriteArt
 
     static readonly Dictionary<string, Sprite> cache = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// The game's pictures: asked first for every named picture and list entry ("list_3"), so a
+    /// name the game has a picture for shows it and every other name keeps its generated stand-in.
+    /// </summary>
+    public static IPictureSource? Pictures
+    {
+        get => pictures;
+        set { pictures = value; cache.Clear(); }
+    }
+    static IPictureSource? pictures;
+
     /// <summary>A stable 32-bit hash of text (string.GetHashCode changes from run to run).</summary>
     public static uint Hash(string s)
     {
@@ -56,7 +118,7 @@ public static class SpriteArt
 
     public static Color PaletteColor(int i) => palette[((i % palette.Length) + palette.Length) % palette.Length];
 
-    /// <summary>Entry <paramref name="index"/> of the list <paramref name="list"/>, numbered on its face.</summary>
+    /// <summary>Entry <paramref name="index"/> of the list <paramref name="list"/>: the game's picture "list_index", or a shape and colour of its own.</summary>
     public static Sprite ListEntry(string list, int index, SpriteShape? shape = null, int width = 128, int height = 128)
     {
         var key = $"{list}#{index}#{shape}#{width}x{height}";
@@ -65,7 +127,8 @@ public static class SpriteArt
         var sh = shape ?? (SpriteShape)((h + (uint)index) % 8);
         var fill = PaletteColor((int)(h % 12) + index * 5);
         var accent = PaletteColor((int)(h % 12) + index * 5 + 3);
-        s = new Sprite(key, sh, fill, accent, index.ToString(System.Globalization.CultureInfo.InvariantCulture), width, height);
+        s = pictures?.Find(list + "_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), fill)
+            ?? new Sprite(key, sh, fill, accent, "", width, height);
         cache[key] = s;
         return s;
     }
@@ -75,7 +138,7 @@ public static class SpriteArt
     {
         var key = $"{name}#{shape}#{fill}#{accent}#{glyph}#{width}x{height}";
         if (cache.TryGetValue(key, out var s)) return s;
-        s = new Sprite(key, shape, fill, accent ?? Color.white, glyph, width, height);
+        s = pictures?.Find(name, fill) ?? new Sprite(key, shape, fill, accent ?? Color.white, glyph, width, height);
         cache[key] = s;
         return s;
     }

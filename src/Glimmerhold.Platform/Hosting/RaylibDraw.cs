@@ -37,13 +37,25 @@ internal sealed class RaylibDraw : IDraw
 
     public void Sprite(Sprite sprite, Vector2 center, Vector2 size, float rotation, Color tint)
     {
-        var tex = SpriteBaker.TextureOf(sprite);
         var p = Px(center);
         var flip = size.X < 0;
         var w = MathF.Abs(size.X);
+        var h = MathF.Abs(size.Y);
+        var dst = new Rectangle(p.X, p.Y, w, h);
+        if (sprite.Sheet is { } sheet)
+        {
+            if (SheetTextures.Of(sheet) is { } sheetTex)
+            {
+                var region = new Rectangle(sprite.SheetX, sprite.SheetY, flip ? -sprite.Width : sprite.Width, sprite.Height);
+                Raylib.DrawTexturePro(sheetTex, region, dst, new Vector2(w / 2, h / 2), -rotation, ToRay(tint * sprite.Tint));
+                DrawCalls++;
+                return;
+            }
+            sprite = sprite.StandIn ?? sprite;
+        }
+        var tex = SpriteBaker.TextureOf(sprite, w, h);
         var src = new Rectangle(0, 0, flip ? -tex.Width : tex.Width, tex.Height);
-        var dst = new Rectangle(p.X, p.Y, w, MathF.Abs(size.Y));
-        Raylib.DrawTexturePro(tex, src, dst, new Vector2(w / 2, MathF.Abs(size.Y) / 2), -rotation, ToRay(tint));
+        Raylib.DrawTexturePro(tex, src, dst, new Vector2(w / 2, h / 2), -rotation, ToRay(tint));
         DrawCalls++;
     }
 
@@ -103,19 +115,83 @@ internal sealed class RaylibDraw : IDraw
     }
 }
 
-/// <summary>Paints each generated picture once into a texture.</summary>
+/// <summary>Loads each picture sheet once, the first time one of its pictures is drawn.</summary>
+internal static class SheetTextures
+{
+    sealed record Loaded(Texture2D Texture);
+    sealed record Missing;
+
+    static readonly List<Texture2D> loaded = new();
+
+    public static Texture2D? Of(PictureSheet sheet)
+    {
+        switch (sheet.HostData)
+        {
+            case Loaded l: return l.Texture;
+            case Missing: return null;
+        }
+        var img = File.Exists(sheet.Path) ? Raylib.LoadImage(sheet.Path) : default;
+        unsafe
+        {
+            if (img.Data == null)
+            {
+                // without this the game would ask for the file again at every draw; its stand-ins show instead
+                Log.Warn($"pictures: cannot load {sheet.Path}; the generated stand-ins are drawn instead");
+                sheet.HostData = new Missing();
+                return null;
+            }
+        }
+        // the sheet is white, grey and black with alpha: two channels hold it at half the memory
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedGrayAlpha);
+        var t = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
+        loaded.Add(t);
+        sheet.HostData = new Loaded(t);
+        return t;
+    }
+
+    public static void UnloadAll()
+    {
+        foreach (var t in loaded) Raylib.UnloadTexture(t);
+        loaded.Clear();
+    }
+}
+
+/// <summary>
+/// Paints each generated picture into a texture at the size it is drawn on the canvas (never
+/// above the picture's own size), painting it again, larger, only if it is later drawn larger.
+/// </summary>
 internal static class SpriteBaker
 {
+    sealed record Baked(Texture2D Texture, int Width, int Height);
+
     static readonly List<Texture2D> baked = new();
 
-    public static Texture2D TextureOf(Sprite s)
+    public static Texture2D TextureOf(Sprite s, float drawWidth, float drawHeight)
     {
-        if (s.HostData is Texture2D t) return t;
-        var img = Paint(s);
-        t = Raylib.LoadTextureFromImage(img);
+        int fullW = Math.Max(4, s.Width), fullH = Math.Max(4, s.Height);
+        if (s.HostData is Baked b)
+        {
+            bool big_enough = (b.Width >= fullW || drawWidth <= b.Width * 1.25f) && (b.Height >= fullH || drawHeight <= b.Height * 1.25f);
+            if (big_enough) return b.Texture;
+        }
+        // at least twice the last size, so a picture that grows into view is painted a few times, not every frame
+        float k = Math.Max(drawWidth / fullW, drawHeight / fullH);
+        if (s.HostData is Baked last) k = Math.Max(k, 2f * last.Width / fullW);
+        k = Math.Clamp(k, 0.0625f, 1f);
+        int w = Math.Clamp((int)MathF.Ceiling(fullW * k / 4) * 4, 4, fullW);
+        int h = Math.Clamp((int)MathF.Ceiling(fullH * k / 4) * 4, 4, fullH);
+        if (s.HostData is Baked old)
+        {
+            Raylib.UnloadTexture(old.Texture);
+            baked.Remove(old.Texture);
+        }
+        var img = Paint(s, w, h);
+        var t = Raylib.LoadTextureFromImage(img);
         Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         Raylib.UnloadImage(img);
-        s.HostData = t;
+        s.HostData = new Baked(t, w, h);
         baked.Add(t);
         return t;
     }
@@ -124,67 +200,61 @@ internal static class SpriteBaker
     {
         foreach (var t in baked) Raylib.UnloadTexture(t);
         baked.Clear();
+        SheetTextures.UnloadAll();
     }
 
-    static Image Paint(Sprite s)
+    static Image Paint(Sprite s, int w, int h)
     {
-        int w = Math.Max(4, s.Width), h = Math.Max(4, s.Height);
         var img = Raylib.GenImageColor(w, h, new RColor(0, 0, 0, 0));
         var fill = RaylibDraw.ToRay(s.Fill);
         var accent = RaylibDraw.ToRay(s.Accent);
         var dark = RaylibDraw.ToRay(new Color(s.Fill.r * 0.55f, s.Fill.g * 0.55f, s.Fill.b * 0.55f, s.Fill.a));
         int cx = w / 2, cy = h / 2, r = Math.Min(w, h) / 2 - 1;
+        int rim = Math.Max(1, Math.Min(w, h) / 32);
         switch (s.Shape)
         {
             case SpriteShape.Rectangle:
+            case SpriteShape.Castle:
                 Raylib.ImageDrawRectangle(ref img, 0, 0, w, h, dark);
-                Raylib.ImageDrawRectangle(ref img, 3, 3, w - 6, h - 6, fill);
+                Raylib.ImageDrawRectangle(ref img, rim, rim, w - 2 * rim, h - 2 * rim, fill);
                 break;
             case SpriteShape.RoundedRectangle:
             case SpriteShape.Bar:
                 RoundRect(ref img, 0, 0, w, h, Math.Min(w, h) / 4, dark);
-                RoundRect(ref img, 3, 3, w - 6, h - 6, Math.Min(w, h) / 4 - 2, fill);
-                Raylib.ImageDrawRectangle(ref img, Math.Min(w, h) / 4, 5, w - Math.Min(w, h) / 2, Math.Max(2, h / 8),
-                    new RColor((byte)255, (byte)255, (byte)255, (byte)60));
+                RoundRect(ref img, rim, rim, w - 2 * rim, h - 2 * rim, Math.Min(w, h) / 4 - rim, fill);
                 break;
             case SpriteShape.Frame:
+                int edge = Math.Max(2, Math.Min(w, h) / 20);
                 Raylib.ImageDrawRectangle(ref img, 0, 0, w, h, accent);
-                Raylib.ImageDrawRectangle(ref img, 6, 6, w - 12, h - 12, fill);
+                Raylib.ImageDrawRectangle(ref img, edge, edge, w - 2 * edge, h - 2 * edge, fill);
                 break;
             case SpriteShape.Circle:
             case SpriteShape.Orb:
-                Raylib.ImageDrawCircle(ref img, cx, cy, r, dark);
-                Raylib.ImageDrawCircle(ref img, cx, cy, r - 4, fill);
-                Raylib.ImageDrawCircle(ref img, cx - r / 3, cy - r / 3, Math.Max(2, r / 5), new RColor((byte)255, (byte)255, (byte)255, (byte)150));
-                break;
             case SpriteShape.Coin:
-                Raylib.ImageDrawCircle(ref img, cx, cy, r, RaylibDraw.ToRay(Color.FromBytes(170, 120, 10)));
-                Raylib.ImageDrawCircle(ref img, cx, cy, r - 5, RaylibDraw.ToRay(Color.FromBytes(255, 205, 40)));
-                Raylib.ImageDrawCircle(ref img, cx, cy, r / 2, RaylibDraw.ToRay(Color.FromBytes(240, 175, 20)));
+                Raylib.ImageDrawCircle(ref img, cx, cy, r, dark);
+                Raylib.ImageDrawCircle(ref img, cx, cy, r - 2 * rim, fill);
+                if (s.Shape == SpriteShape.Orb)
+                    Raylib.ImageDrawCircle(ref img, cx - r / 3, cy - r / 3, Math.Max(2, r / 5), new RColor((byte)255, (byte)255, (byte)255, (byte)150));
                 break;
             case SpriteShape.Diamond:
             case SpriteShape.Gem:
                 Poly(ref img, cx, cy, r, 4, 0, dark);
-                Poly(ref img, cx, cy, r - 5, 4, 0, fill);
+                Poly(ref img, cx, cy, r - 2 * rim, 4, 0, fill);
                 break;
             case SpriteShape.Triangle:
                 Poly(ref img, cx, cy + r / 6, r, 3, 0, dark);
-                Poly(ref img, cx, cy + r / 6, r - 6, 3, 0, fill);
+                Poly(ref img, cx, cy + r / 6, r - 3 * rim, 3, 0, fill);
                 break;
             case SpriteShape.Hexagon:
                 Poly(ref img, cx, cy, r, 6, 30, dark);
-                Poly(ref img, cx, cy, r - 5, 6, 30, fill);
+                Poly(ref img, cx, cy, r - 2 * rim, 6, 30, fill);
                 break;
             case SpriteShape.Star:
                 Star(ref img, cx, cy, r, dark);
-                Star(ref img, cx, cy, r - 6, fill);
-                break;
-            case SpriteShape.Castle:
-                Castle(ref img, w, h, fill, dark, accent);
+                Star(ref img, cx, cy, r - 3 * rim, fill);
                 break;
         }
-        if (s.Glyph == "creature") Face(ref img, cx, cy, r, accent);
-        else if (s.Glyph.Length > 0 && s.Glyph.All(ch => ch < 128))
+        if (s.Glyph.Length > 0 && s.Glyph.All(ch => ch < 128))
         {
             int size = Math.Max(10, Math.Min(h / 3, (int)(w / (0.7f * s.Glyph.Length + 0.5f))));
             int tw = Raylib.MeasureText(s.Glyph, size);
@@ -236,38 +306,5 @@ internal static class SpriteBaker
         var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross > 0) Raylib.ImageDrawTriangle(ref img, a, c, b, col);
         else Raylib.ImageDrawTriangle(ref img, a, b, c, col);
-    }
-
-    static void Castle(ref Image img, int w, int h, RColor fill, RColor dark, RColor accent)
-    {
-        int bw = w * 3 / 4, bh = h / 2, bx = (w - bw) / 2, by = h - bh - 2;
-        Raylib.ImageDrawRectangle(ref img, bx, by, bw, bh, dark);
-        Raylib.ImageDrawRectangle(ref img, bx + 4, by + 4, bw - 8, bh - 8, fill);
-        int tw = w / 5;
-        for (int i = 0; i < 2; i++)
-        {
-            int tx = i == 0 ? 2 : w - tw - 2;
-            Raylib.ImageDrawRectangle(ref img, tx, h / 4, tw, h * 3 / 4 - 2, dark);
-            Raylib.ImageDrawRectangle(ref img, tx + 3, h / 4 + 3, tw - 6, h * 3 / 4 - 8, fill);
-            Tri(ref img, new Vector2(tx - 3, h / 4f), new Vector2(tx + tw + 3, h / 4f), new Vector2(tx + tw / 2f, h / 4f - tw), accent);
-        }
-        for (int i = 0; i < 4; i++)
-            Raylib.ImageDrawRectangle(ref img, bx + 6 + i * (bw - 12) / 4, by - h / 14, (bw - 12) / 8, h / 14, dark);
-        Raylib.ImageDrawRectangle(ref img, w / 2 - w / 12, h - h / 5 - 2, w / 6, h / 5, new RColor((byte)40, (byte)25, (byte)15, (byte)255));
-        Raylib.ImageDrawCircle(ref img, w / 2, h - h / 5 - 2, w / 12, new RColor((byte)40, (byte)25, (byte)15, (byte)255));
-    }
-
-    static void Face(ref Image img, int cx, int cy, int r, RColor accent)
-    {
-        var white = new RColor((byte)255, (byte)255, (byte)255, (byte)255);
-        var black = new RColor((byte)20, (byte)20, (byte)30, (byte)255);
-        int ex = r / 3, ey = cy - r / 6, er = Math.Max(3, r / 6);
-        Raylib.ImageDrawCircle(ref img, cx - ex, ey, er, white);
-        Raylib.ImageDrawCircle(ref img, cx + ex, ey, er, white);
-        Raylib.ImageDrawCircle(ref img, cx - ex + er / 3, ey, er / 2, black);
-        Raylib.ImageDrawCircle(ref img, cx + ex + er / 3, ey, er / 2, black);
-        Raylib.ImageDrawRectangle(ref img, cx - r / 4, cy + r / 4, r / 2, Math.Max(2, r / 10), accent);
-        Raylib.ImageDrawCircle(ref img, cx - r / 2, cy - r + r / 5, r / 6, accent);
-        Raylib.ImageDrawCircle(ref img, cx + r / 2, cy - r + r / 5, r / 6, accent);
     }
 }

@@ -71,8 +71,8 @@ public sealed class Skeleton
 }
 
 /// <summary>
-/// Stands in for a skeletal animation: draws the generated picture of its skin, bobbing while
-/// idle and lunging while it attacks.
+/// Stands in for a skeletal animation: draws the picture of its skin, bobbing while idle, lunging
+/// while it attacks and flashing white as the blow lands.
 /// </summary>
 public sealed class SkeletonAnimation : Component, IDrawable
 {
@@ -88,6 +88,9 @@ public sealed class SkeletonAnimation : Component, IDrawable
     /// <summary>Which way an attack lunges (1 up, -1 down).</summary>
     public float LungeDirection { get; set; } = 1;
 
+    /// <summary>Multiplied into the skeleton's colour: the game's colour for the creature it shows.</summary>
+    public Color Tint { get; set; } = Color.white;
+
     protected override void Update() => AnimationState.Advance(Time.DeltaTime);
 
     public void Draw(IDraw draw, in RenderSpace space)
@@ -100,30 +103,46 @@ public sealed class SkeletonAnimation : Component, IDrawable
         var e = AnimationState.GetCurrent(0);
         float t = e?.Time ?? 0;
         var offset = Vector2.Zero;
+        var tint = new Color(skeleton.r * Tint.r, skeleton.g * Tint.g, skeleton.b * Tint.b, skeleton.a * Tint.a);
         if (e?.Name == "attack")
         {
             var k = Math.Clamp(t / AnimationState.DurationOf("attack"), 0, 1);
             offset.Y = MathF.Sin(k * MathF.PI) * size.Y * 0.18f * LungeDirection;
+            // the blow lands at the top of the lunge: a short flash towards white
+            var flash = Math.Clamp(1 - MathF.Abs(k - 0.5f) / 0.15f, 0, 1);
+            tint = new Color(tint.r + (skeleton.r - tint.r) * flash, tint.g + (skeleton.g - tint.g) * flash,
+                tint.b + (skeleton.b - tint.b) * flash, tint.a);
         }
         else offset.Y = MathF.Sin(t * 3f) * size.Y * 0.03f;
-        var tint = new Color(skeleton.r, skeleton.g, skeleton.b, skeleton.a);
         draw.Sprite(CreatureArt.For(skeleton.Skin), c + offset, size, Transform.WorldRotation, tint);
     }
 }
 
-/// <summary>Creature pictures by skin name: body shape and colours follow the name.</summary>
+/// <summary>
+/// Creature pictures by skin name: the game's picture "creature_&lt;skin&gt;" where it has one,
+/// otherwise a plain shape whose form and colour follow the name.
+/// </summary>
 public static class CreatureArt
 {
     static readonly Dictionary<string, Sprite> cache = new(StringComparer.Ordinal);
+    static IPictureSource? askedOf;
 
     public static Sprite For(string skin)
     {
+        // the game may hand in its pictures after a first look-up (tests boot many games)
+        if (!ReferenceEquals(askedOf, SpriteArt.Pictures)) { cache.Clear(); askedOf = SpriteArt.Pictures; }
         if (cache.TryGetValue(skin, out var s)) return s;
-        var h = SpriteArt.Hash(skin);
-        var shapes = new[] { SpriteShape.Circle, SpriteShape.Hexagon, SpriteShape.Diamond, SpriteShape.Star, SpriteShape.RoundedRectangle, SpriteShape.Triangle };
-        s = new Sprite("creature:" + skin, shapes[h % (uint)shapes.Length], SpriteArt.PaletteColor((int)(h >> 4)),
-            SpriteArt.PaletteColor((int)(h >> 9) + 5), "creature", 160, 160);
+        s = SpriteArt.Pictures?.Find("creature_" + skin, Color.white) ?? StandIn(skin);
         cache[skin] = s;
         return s;
+    }
+
+    /// <summary>The generated shape of a skin, also the shape of its shadow in a locked list.</summary>
+    public static Sprite StandIn(string skin)
+    {
+        var h = SpriteArt.Hash(skin);
+        var shapes = new[] { SpriteShape.Circle, SpriteShape.Hexagon, SpriteShape.Diamond, SpriteShape.Star, SpriteShape.RoundedRectangle, SpriteShape.Triangle };
+        return new Sprite("creature:" + skin, shapes[h % (uint)shapes.Length], SpriteArt.PaletteColor((int)(h >> 4)),
+            SpriteArt.PaletteColor((int)(h >> 9) + 5), "", 128, 128);
     }
 }

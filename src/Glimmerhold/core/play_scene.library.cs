@@ -90,11 +90,11 @@ public sealed partial class play_scene
         }
     }
 
-    /// <summary>A locked monster's picture: its shape in shadow, with a question mark.</summary>
+    /// <summary>A locked monster's picture: its shape in shadow.</summary>
     static Sprite silhouette(int num)
     {
-        var creature = CreatureArt.For(monster_catalogue.skin(num));
-        return new Sprite("silhouette:" + monster_catalogue.skin(num), creature.Shape, Color.FromBytes(24, 22, 34), Color.FromBytes(70, 66, 90), "?", 160, 160);
+        var skin = monster_catalogue.skin(num);
+        return SpriteArt.Named("silhouette_" + skin, CreatureArt.StandIn(skin).Shape, Color.FromBytes(24, 22, 34), Color.FromBytes(70, 66, 90), "?", 128, 128);
     }
 
     /// <summary>The two stops of auto summon, each a box whose check mark says the stop is on.</summary>

@@ -296,12 +296,14 @@ public sealed partial class monster_script
     public void monster_7_set() => monster_slot_skin_set(7);
     public void monster_8_set() => monster_slot_skin_set(8);
 
-    /// <summary>Dresses slot <paramref name="n"/>'s skeleton in its monster's skin.</summary>
+    /// <summary>Dresses slot <paramref name="n"/>'s skeleton in its monster's skin, coloured by its stars.</summary>
     public void monster_slot_skin_set(int n)
     {
         select_skeleton = slot_skeletons[n];
         select_monster_num = game_manager_script.slot_monster_nums[n];
         monster_set_skin();
+        var stars = (game_manager_script.slot_monster_skill_strings[n] ?? "").Length + 1;
+        if (select_skeleton is { } s) s.Tint = game_manager_script.star_color(Math.Clamp(stars, 1, 5))!.Value;
     }
 
     /// <summary>

@@ -163,13 +163,12 @@ public sealed partial class monster_script
         }
     }
 
-    /// <summary>The name colour of the stars; the re-roll button is offered from 4 stars on.</summary>
+    /// <summary>The name and picture colour of the stars; the re-roll button is offered from 4 stars on.</summary>
     void name_colour_set(int stars)
     {
-        if (monster_name_main_text is { } name)
-        {
-            name.color = game_manager_script.star_color(Math.Clamp(stars, 1, 5))!.Value;
-        }
+        var colour = game_manager_script.star_color(Math.Clamp(stars, 1, 5))!.Value;
+        if (monster_name_main_text is { } name) name.color = colour;
+        if (monster_main_skeleton is { } picture) picture.Tint = colour;
         if (stars >= 4) monster_option_re_btn?.SetActive(true);
     }
 
