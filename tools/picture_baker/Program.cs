@@ -3,15 +3,18 @@ using Glimmerhold;
 using SkiaSharp;
 using Svg.Skia;
 
-// picture_baker <svg folder> <sheet.png> <sheet.txt>
+// picture_baker <svg folder> <sheet.raw> <sheet.txt> [<sheet.png>]
 // Lays every (icon, size) the picture table names onto one sheet: a white silhouette, shaded a
-// little towards its foot, with a dark outline and a soft shadow, so the game tints it when it draws.
-if (args.Length != 3)
+// little towards its foot, with a dark outline and a soft shadow, so the game tints it when it
+// draws. The sheet is written as raw grey-and-alpha pixels, two bytes each, which the game reads
+// straight into a texture (a PNG of the same sheet took 77 ms to decode at start); the PNG is for
+// looking at.
+if (args.Length is not (3 or 4))
 {
-    Console.Error.WriteLine("usage: picture_baker <svg folder> <sheet.png> <sheet.txt>");
+    Console.Error.WriteLine("usage: picture_baker <svg folder> <sheet.raw> <sheet.txt> [<sheet.png>]");
     return 2;
 }
-var (svgDir, pngPath, txtPath) = (args[0], args[1], args[2]);
+var (svgDir, rawPath, txtPath, pngPath) = (args[0], args[1], args[2], args.Length > 3 ? args[3] : null);
 
 var wanted = new SortedSet<(string icon, int size)>();
 foreach (var (_, icon) in picture_table.monster_icons) wanted.Add((icon, picture_table.monster_size));
@@ -38,22 +41,36 @@ var missing = 0;
 foreach (var (icon, size, x, y) in places)
 {
     var file = Path.Combine(svgDir, icon + ".svg");
-    if (!File.Exists(file)) { Console.Error.WriteLine($"picture_baker: no icon {file}"); missing++; continue; }
+    if (!File.Exists(file)) { Console.Error.WriteLine($"picture_baker : error PB1: no icon {file}; copy it in with tools/picture_baker/take_icons.py"); missing++; continue; }
     using var svg = new SKSvg();
-    if (svg.FromSvg(File.ReadAllText(file)) is not { } picture) { Console.Error.WriteLine($"picture_baker: cannot read {file}"); missing++; continue; }
+    if (svg.FromSvg(File.ReadAllText(file)) is not { } picture) { Console.Error.WriteLine($"picture_baker : error PB2: cannot read {file}"); missing++; continue; }
     using var mask = Silhouette(picture, size);
     Paint(canvas, mask, x, y, size);
 }
 if (missing > 0) return 1;
 
-Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pngPath))!);
+Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(rawPath))!);
 using (var image = SKImage.FromBitmap(sheet))
-using (var data = image.Encode(SKEncodedImageFormat.Png, 100))
-using (var f = File.Create(pngPath))
-    data.SaveTo(f);
+{
+    // straight (not premultiplied) alpha, as the game blends; the sheet is grey, so red stands for all three
+    var rgba = new byte[sheetWidth * sheetHeight * 4];
+    var handle = System.Runtime.InteropServices.GCHandle.Alloc(rgba, System.Runtime.InteropServices.GCHandleType.Pinned);
+    try { image.ReadPixels(new SKImageInfo(sheetWidth, sheetHeight, SKColorType.Rgba8888, SKAlphaType.Unpremul), handle.AddrOfPinnedObject(), sheetWidth * 4, 0, 0); }
+    finally { handle.Free(); }
+    var ga = new byte[sheetWidth * sheetHeight * 2];
+    for (int i = 0; i < sheetWidth * sheetHeight; i++) { ga[2 * i] = rgba[4 * i]; ga[2 * i + 1] = rgba[4 * i + 3]; }
+    File.WriteAllBytes(rawPath, ga);
+    if (pngPath != null)
+    {
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var f = File.Create(pngPath);
+        data.SaveTo(f);
+    }
+}
 using (var w = new StreamWriter(txtPath))
 {
-    w.WriteLine(FormattableString.Invariant($"# icon size x y  (sheet {sheetWidth}x{sheetHeight})"));
+    w.WriteLine(FormattableString.Invariant($"sheet {sheetWidth} {sheetHeight}"));
+    w.WriteLine("# icon size x y");
     foreach (var (icon, size, x, y) in places.OrderBy(p => p.icon, StringComparer.Ordinal).ThenBy(p => p.size))
         w.WriteLine(FormattableString.Invariant($"{icon} {size} {x} {y}"));
 }

@@ -8,14 +8,23 @@ namespace Glimmerhold.Platform;
 public enum SpriteShape { Rectangle, RoundedRectangle, Circle, Diamond, Triangle, Star, Hexagon, Castle, Coin, Gem, Orb, Frame, Bar }
 
 /// <summary>
-/// One image file holding many pictures side by side. The window host loads it once, the first
-/// time one of its pictures is drawn; headless runs never load it.
+/// One image file holding many pictures side by side: <see cref="Width"/> × <see cref="Height"/>
+/// grey-and-alpha pixels, two bytes each, row by row, with no header (read straight into a
+/// texture, no decoding). The window host loads it once, the first time one of its pictures is
+/// drawn; headless runs never load it.
 /// </summary>
 public sealed class PictureSheet
 {
-    public PictureSheet(string path) { Path = path; }
+    public PictureSheet(string path, int width, int height)
+    {
+        Path = path;
+        Width = width;
+        Height = height;
+    }
 
     public string Path { get; }
+    public int Width { get; }
+    public int Height { get; }
 
     /// <summary>Kept by the window host (its texture, or the fact that it could not be loaded).</summary>
     internal object? HostData { get; set; }

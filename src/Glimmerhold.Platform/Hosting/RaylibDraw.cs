@@ -46,8 +46,11 @@ internal sealed class RaylibDraw : IDraw
         {
             if (SheetTextures.Of(sheet) is { } sheetTex)
             {
+                // an icon keeps its proportions inside a box of another shape, centred
+                var fit = MathF.Min(w / sprite.Width, h / sprite.Height);
+                var (fw, fh) = (sprite.Width * fit, sprite.Height * fit);
                 var region = new Rectangle(sprite.SheetX, sprite.SheetY, flip ? -sprite.Width : sprite.Width, sprite.Height);
-                Raylib.DrawTexturePro(sheetTex, region, dst, new Vector2(w / 2, h / 2), -rotation, ToRay(tint * sprite.Tint));
+                Raylib.DrawTexturePro(sheetTex, region, new Rectangle(p.X, p.Y, fw, fh), new Vector2(fw / 2, fh / 2), -rotation, ToRay(tint * sprite.Tint));
                 DrawCalls++;
                 return;
             }
@@ -130,24 +133,31 @@ internal static class SheetTextures
             case Loaded l: return l.Texture;
             case Missing: return null;
         }
-        var img = File.Exists(sheet.Path) ? Raylib.LoadImage(sheet.Path) : default;
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        var info = new FileInfo(sheet.Path);
+        if (!info.Exists || info.Length != 2L * sheet.Width * sheet.Height)
+        {
+            // without this the game would ask for the file again at every draw; its stand-ins show instead
+            Log.Warn($"pictures: {sheet.Path} is missing or not {sheet.Width}x{sheet.Height}; the generated stand-ins are drawn instead");
+            sheet.HostData = new Missing();
+            return null;
+        }
+        var img = Raylib.LoadImageRaw(sheet.Path, sheet.Width, sheet.Height, PixelFormat.UncompressedGrayAlpha, 0);
         unsafe
         {
             if (img.Data == null)
             {
-                // without this the game would ask for the file again at every draw; its stand-ins show instead
-                Log.Warn($"pictures: cannot load {sheet.Path}; the generated stand-ins are drawn instead");
+                Log.Warn($"pictures: cannot read {sheet.Path}; the generated stand-ins are drawn instead");
                 sheet.HostData = new Missing();
                 return null;
             }
         }
-        // the sheet is white, grey and black with alpha: two channels hold it at half the memory
-        Raylib.ImageFormat(ref img, PixelFormat.UncompressedGrayAlpha);
         var t = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
         Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         loaded.Add(t);
         sheet.HostData = new Loaded(t);
+        Log.Info($"pictures: {System.IO.Path.GetFileName(sheet.Path)} {t.Width}x{t.Height} loaded in {started.ElapsedMilliseconds} ms");
         return t;
     }
 

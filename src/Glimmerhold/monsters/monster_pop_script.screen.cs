@@ -227,6 +227,7 @@ public sealed partial class monster_pop_script
         var card = slot_cards[0];
         if (card.monster_lv_text != null) card.monster_lv_text.text = "Lv. 1";
         show_sprite(card.monster_thum_Image, monster_thum_sprite_script, monster_script.monster_num);
+        if (card.monster_thum_Image is { } thum) thum.color = game_manager_script.star_color(Math.Clamp(monster_script.monster_new_star, 1, 5))!.Value;
         show_sprite(card.monster_star_Image, slot_monster_star_sprite_script, monster_script.monster_new_star);
         if (text_script.text_script_singlton is { } texts)
         {

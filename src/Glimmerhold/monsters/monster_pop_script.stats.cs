@@ -206,6 +206,7 @@ public sealed partial class monster_pop_script
 
         var card = slot_cards[n];
         stats_sprite(card.monster_thum_Image, monster_thum_sprite_script, num);
+        if (card.monster_thum_Image is { } thum) thum.color = game_manager_script.star_color(Math.Clamp(letters.Length + 1, 1, 5))!.Value;
         if (card.monster_name_text != null) card.monster_name_text.text = name;
         if (card.monster_lv_text != null) card.monster_lv_text.text = "Lv." + game_manager_script.slot_monster_lvs[n].ToString(CultureInfo.InvariantCulture);
         stats_sprite(card.monster_star_Image, slot_monster_star_sprite_script, letters.Length + 1);

@@ -132,7 +132,10 @@ public sealed partial class monster_script
 
         if (card.wait_monster_name is { } name) name.text = slot_monster_name_text(num);
         if (card.wait_monster_thum_Image is { } thum && monster_thum_sprite_script is { sprite_img: var thumbs } && monster >= 0 && monster < thumbs.Length)
+        {
             thum.sprite = thumbs[monster];
+            thum.color = game_manager_script.star_color(Math.Clamp(stars, 1, 5))!.Value;
+        }
         if (card.wait_monster_star is { } star && wait_monster_star_sprite_script is { sprite_img: var pictures } && stars < pictures.Length)
             star.sprite = pictures[stars];
 

@@ -11,7 +11,7 @@ namespace Glimmerhold;
 public sealed class picture_book : IPictureSource
 {
     /// <summary>Where the build puts the sheet and its index, beside the game's assembly.</summary>
-    public const string sheet_file = "pictures/sheet.png", index_file = "pictures/sheet.txt";
+    public const string sheet_file = "pictures/sheet.raw", index_file = "pictures/sheet.txt";
 
     readonly PictureSheet sheet;
     readonly Dictionary<(string icon, int size), (int x, int y)> places;
@@ -45,21 +45,25 @@ public sealed class picture_book : IPictureSource
                 return null;
             }
             var places = new Dictionary<(string, int), (int, int)>();
+            int width = 0, height = 0;
             foreach (var line in File.ReadLines(index))
             {
                 if (line.Length == 0 || line[0] == '#') continue;
                 var f = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-                if (f.Length != 4
-                    || !int.TryParse(f[1], NumberStyles.None, CultureInfo.InvariantCulture, out var size)
-                    || !int.TryParse(f[2], NumberStyles.None, CultureInfo.InvariantCulture, out var x)
-                    || !int.TryParse(f[3], NumberStyles.None, CultureInfo.InvariantCulture, out var y))
+                if (f.Length == 3 && f[0] == "sheet" && number(f[1]) is > 0 and var w && number(f[2]) is > 0 and var h)
                 {
-                    Log.Warn($"pictures: {index_file} has a line that is not \"icon size x y\"; generated pictures are drawn");
+                    (width, height) = (w, h);
+                    continue;
+                }
+                var (size, x, y) = f.Length == 4 ? (number(f[1]) ?? 0, number(f[2]) ?? -1, number(f[3]) ?? -1) : (0, -1, -1);
+                if (size <= 0 || x < 0 || y < 0 || x + size > width || y + size > height)
+                {
+                    Log.Warn($"pictures: {index_file} has a line that is not \"icon size x y\" inside the sheet; generated pictures are drawn");
                     return null;
                 }
                 places[(f[0], size)] = (x, y);
             }
-            return new picture_book(new PictureSheet(Path.Combine(folder, sheet_file)), places);
+            return new picture_book(new PictureSheet(Path.Combine(folder, sheet_file), width, height), places);
         }
         catch (IOException e)
         {
@@ -91,6 +95,8 @@ public sealed class picture_book : IPictureSource
 
     /// <summary>Whether the sheet holds <paramref name="icon"/> at <paramref name="size"/>.</summary>
     public bool holds(string icon, int size) => places.ContainsKey((icon, size));
+
+    static int? number(string s) => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
 
     static string? skin_of(string name, string prefix) => name.StartsWith(prefix, StringComparison.Ordinal) ? name[prefix.Length..] : null;
 

@@ -111,9 +111,17 @@ public static class picture_table
         new("class_up_icon",           "upgrade",                 64),
         new("monster_high_best_mark",  "crown",                   48),
         new("library_icon",            "spell-book",              48),
+        new("daily_btn_face",          "calendar",                64,  0xFF8A8A),
         new("slot_lock_stage_icon",    "castle",                  48),
-        // the summoning gate, one look per band, tinted in the band's colours
-        new("gate_*",                  "magic-portal",           176),
+        // the summoning gate, one look per band, in the band's light colour
+        new("gate_0",                  "magic-portal",           176,  0xBEB4AA),
+        new("gate_1",                  "magic-portal",           176,  0xF0B478),
+        new("gate_2",                  "magic-portal",           176,  0xF0F5FF),
+        new("gate_3",                  "magic-portal",           176,  0xFFF096),
+        new("gate_4",                  "magic-portal",           176,  0xC8FFFF),
+        new("gate_5",                  "magic-portal",           176,  0xF0BEFF),
+        new("gate_6",                  "magic-portal",           176,  0xFFC878),
+        new("gate_fire_*",             "flame",                   96),
         // the castle: one picture per look, tinted per sub-stage shade
         new("castle_1_*",              "locked-fortress",        320),
         new("castle_2_*",              "military-fort",          320),

@@ -72,8 +72,10 @@ public sealed class picture_tests
 
     [Theory]
     [InlineData(null)]
-    [InlineData("# icon size x y\nslime 128 0\n")]
-    [InlineData("slime 128 -4 0\n")]
+    [InlineData("sheet 256 256\n# icon size x y\nslime 128 0\n")]
+    [InlineData("slime 128 0 0\n")]                    // no sheet size
+    [InlineData("sheet 256 256\nslime 128 200 0\n")]  // outside the sheet
+    [InlineData("sheet 256 256\nslime 128 -4 0\n")]
     public void a_missing_or_broken_index_leaves_the_generated_pictures(string? index)
     {
         var dir = Directory.CreateTempSubdirectory("pictures");
