@@ -201,6 +201,7 @@ internal static class SpriteBaker
         var t = Raylib.LoadTextureFromImage(img);
         Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         Raylib.UnloadImage(img);
+        if (s.HostData is null) fullBytes += 4L * fullW * fullH;
         s.HostData = new Baked(t, w, h);
         baked.Add(t);
         return t;
@@ -208,10 +209,17 @@ internal static class SpriteBaker
 
     public static void UnloadAll()
     {
+        long bytes = 0;
+        foreach (var t in baked) bytes += 4L * t.Width * t.Height;
+        Log.Info($"pictures: {baked.Count} generated textures held {bytes / 1024} KB at their drawn sizes ({fullBytes / 1024} KB at their own sizes)");
         foreach (var t in baked) Raylib.UnloadTexture(t);
         baked.Clear();
+        fullBytes = 0;
         SheetTextures.UnloadAll();
     }
+
+    // what the same textures would hold at the sizes their pictures name, for the log line above
+    static long fullBytes;
 
     static Image Paint(Sprite s, int w, int h)
     {
