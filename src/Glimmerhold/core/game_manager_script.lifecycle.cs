@@ -63,12 +63,8 @@ public sealed partial class game_manager_script
         battle_point_start_bool = false;
         monster_menu_alert_view_bool = false;
 
-        skill_script.skill_3_act_bool = skill_script.skill_3_act_bool_map = skill_script.skill_3_act_bool_pvp = false;
-        skill_script.skill_4_act_bool = false;
-        skill_script.skill_5_act_bool = skill_script.skill_5_act_bool_map = skill_script.skill_5_act_bool_pvp = false;
-        skill_script.skill_6_act_bool = skill_script.skill_6_act_bool_map = skill_script.skill_6_act_bool_pvp = false;
-        skill_script.skill_7_stop_bool = false;
-        skill_script.skill_9_act_bool = skill_script.skill_10_act_bool = false;
+        skill_script.reset_statics();
+        canvas_skill_script.reset_statics();
         artifact_script.artifact_get_start_bool = false;
         invasion_script.invasion_start_bool = false;
         invasion_script.invasion_end_chk = false;

@@ -10,8 +10,7 @@ public sealed partial class play_scene
     {
         build_monster_screen();
 
-        // the skill screen: from the line at 300 down to the menu bar
-        hub.canvas_skill = panel(ui, "canvas_skill", -247, 1094, "Skill");
+        build_skill_screen();
 
         var artifacts = hub.artifact_manager_artifact_script;
         artifacts.canvas_artifact = panel(ui, "canvas_artifact", -247, 1094, "Artifact");

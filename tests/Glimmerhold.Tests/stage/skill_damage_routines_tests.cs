@@ -76,6 +76,7 @@ public class skill_damage_routines_tests : IDisposable
     {
         var game = new stage_game(stage_game.at(3, 1));
         var d = numbers(game);
+        canvas_skill_script.skill_1_damage = 0;
         run(game, d.skill_thunder_damage_start());
         Assert.Equal("0", d.damage_num_skill_1_text.text);
         Assert.Equal(48m, game.Castle.castle_hp_now);
