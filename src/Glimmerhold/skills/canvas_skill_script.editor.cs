@@ -203,7 +203,11 @@ public sealed partial class canvas_skill_script
     void badge(int n, int position)
     {
         var w = windows[n];
-        if (w.number_left_icon is { } icon && number_left_icon_sprite_script?.sprite_img is { } looks && position < looks.Length) icon.sprite = looks[position];
+        if (w.number_left_icon is { } icon && number_left_icon_sprite_script?.sprite_img is { } looks && position < looks.Length)
+        {
+            icon.sprite = looks[position];
+            icon.color = position == 0 ? Color.clear : Color.white;
+        }
         if (w.number_left_text is { } digit) digit.text = position == 0 ? "" : position.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

@@ -16,13 +16,13 @@ public sealed partial class canvas_skill_script
     /// <summary>The buy button of skill <paramref name="num"/>.</summary>
     public void buy_skill(int num)
     {
-        if (valid(num) && game_manager_script.gold_total >= skill_cost[num])
+        // a second purchase (two taps before the button hides) would charge again, set the
+        // level back to 1 and put the code twice, which reads back as a malformed list
+        if (valid(num) && !bought(num) && game_manager_script.gold_total >= skill_cost[num])
         {
             StartRoutine(bg_white_on(num));
             game_manager_script.skill_levels[num] = 1;
-            // the buy button is the guard against a second purchase; a code twice in the
-            // string would be read back as a malformed list and drop every bought skill
-            if (!bought(num)) game_manager_script.skill_buy_string = (game_manager_script.skill_buy_string ?? "") + skill_table.code_of(num);
+            game_manager_script.skill_buy_string = (game_manager_script.skill_buy_string ?? "") + skill_table.code_of(num);
             game_manager_script.gold_total -= skill_cost[num];
             windows[num].buy_btn?.SetActive(false);
             hub?.game_gold_set();

@@ -87,7 +87,7 @@ public sealed partial class play_scene
         w.bg_white_Image = white;
 
         ui_build.Image(row, p + "window_icon", -440, 0, 116, 116, Color.white, skill_art.icon(n)).raycastTarget = false;
-        var badge = ui_build.Image(row, $"skill_number_left_icon_{n}", -385, 48, 46, 46, Color.white);
+        var badge = ui_build.Image(row, $"skill_number_left_icon_{n}", -488, 52, 46, 46, Color.white);
         badge.raycastTarget = false;
         w.number_left_icon = badge;
         w.number_left_text = caption(badge.Object, $"skill_number_left_text_{n}", 0, 0, 40, 40, "", 30, color: Color.black);
@@ -122,14 +122,15 @@ public sealed partial class play_scene
         ten.Object.SetActive(false);
         hundred.Object.SetActive(false);
 
-        // the buy button covers both until the skill is bought
-        var buy = button(row, p + "buy_btn", right_x, 0, 250, 146, () => s.buy_skill(n), "", skill_buy_color, 36);
+        // the buy button covers both until the skill is bought, on an opaque backing so nothing shows through its edges
+        var buy_holder = ui_build.Image(row, p + "buy", right_x, 0, 250, 146, skill_row_color).Object;
+        var buy = button(buy_holder, p + "buy_btn", 0, 0, 250, 146, () => s.buy_skill(n), "", skill_buy_color, 36);
         var buy_caption = buy.Object.FindDeep(p + "buy_btn_text")!.GetComponent<Label>()!;
         buy_caption.Transform.LocalPosition = new Vector3(0, 26, 0);
         buy_caption.Transform.Size = new Vector2(230, 50);
         s.captions.Add((buy_caption, c => c.buy));
         w.buy_cost = caption(buy.Object, p + "buy_cost", 0, -28, 230, 50, "", 36, color: monster_pop_script.color_orange);
-        w.buy_btn = buy.Object;
+        w.buy_btn = buy_holder;
 
         if (n == 4)
         {
