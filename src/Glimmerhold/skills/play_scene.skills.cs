@@ -20,7 +20,7 @@ public sealed partial class play_scene
     static readonly Color skill_row_color = Color.FromBytes(40, 34, 64, 250), skill_row_edge = Color.FromBytes(86, 74, 130);
     static readonly Color skill_header_color = Color.FromBytes(28, 24, 44, 255);
     static readonly Color skill_info_color = Color.FromBytes(230, 226, 240), skill_cool_color = Color.FromBytes(170, 160, 200);
-    static readonly Color skill_buy_color = Color.FromBytes(60, 150, 80), skill_upgrade_color = Color.FromBytes(70, 90, 160);
+    static readonly Color skill_buy_color = Color.FromBytes(60, 150, 80), skill_upgrade_color = Color.FromBytes(34, 38, 70);
     static readonly Color skill_equip_color = Color.FromBytes(160, 110, 40);
 
     void build_skill_screen()
@@ -94,8 +94,8 @@ public sealed partial class play_scene
 
         caption(row, p + "name_Text", -205, 50, 300, 46, "", 34, TextAnchor.MiddleLeft, title_color);
         caption(row, p + "lv_Text", 100, 50, 150, 46, "", 30, TextAnchor.MiddleLeft);
-        caption(row, p + "info_Text", -115, -4, 470, 74, "", 26, TextAnchor.MiddleLeft, skill_info_color);
-        caption(row, p + "colltime_Text", -115, -56, 470, 32, "", 24, TextAnchor.MiddleLeft, skill_cool_color);
+        caption(row, p + "info_Text", -50, -4, 600, 76, "", 30, TextAnchor.MiddleLeft, skill_info_color);
+        caption(row, p + "colltime_Text", -50, -57, 600, 32, "", 26, TextAnchor.MiddleLeft, skill_cool_color);
 
         const float right_x = 385;
         // under the upgrade area: reachable only while a set position is selected
