@@ -42,12 +42,8 @@ public sealed partial class play_scene
         var fx = ui_build.Image(list, "skill_hit_effect_obj", -440, 0, 150, 150, Color.white.WithAlpha(0));
         fx.raycastTarget = false;
         (s.hit_effect_obj, s.hit_effect_Image) = (fx.Object, fx);
-        s.hit_effect_sprite_script = list.CreateChild("skill_hit_effect_sprite").Add(new sprite_script([
-            SpriteArt.Named("skill_fx_0", SpriteShape.Circle, Color.FromBytes(255, 250, 210), Color.FromBytes(255, 220, 120), "", 96, 96),
-            SpriteArt.Named("skill_fx_1", SpriteShape.Star, Color.FromBytes(255, 235, 140), Color.FromBytes(255, 180, 40), "", 128, 128),
-            SpriteArt.Named("skill_fx_2", SpriteShape.Star, Color.FromBytes(255, 200, 80), Color.FromBytes(255, 140, 20), "", 128, 128),
-            SpriteArt.Named("skill_fx_3", SpriteShape.Frame, Color.FromBytes(255, 180, 60, 160), Color.FromBytes(255, 240, 200), "", 128, 128),
-        ]));
+        // the same four frames as the monster screen's upgrades
+        s.hit_effect_sprite_script = list.CreateChild("skill_hit_effect_sprite").Add(new sprite_script(hub.monster_pop_monster_pop_script.hit_effect_sprite_script!.sprite_img));
 
         // the tutorial's dim backdrop lies over the list only, so the set row it points at stays bright
         var dim = ui_build.Image(screen, "black_bg_arrow", 0, (skill_view_top + skill_view_bottom) / 2, 1060, skill_view_top - skill_view_bottom,
