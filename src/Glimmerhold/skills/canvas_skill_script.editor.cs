@@ -122,14 +122,18 @@ public sealed partial class canvas_skill_script
     {
         sound_script.sound_singleton?.upgrade_sound_play();
         // without a selected position there is no place to put it, and an unbought skill has
-        // no business in a set; both leave the sets as they are
+        // no business in a set; both leave the set as it is (it is still copied, stored and drawn)
         int p = select_plus_icon_num_chk;
-        if (edited_set() is { } set && valid(num) && bought(num) && p is >= 1 and <= 5)
+        if (edited_set() is { } set)
         {
-            char code = skill_table.code_of(num);
-            var s = set.Replace(code, '0').ToCharArray();
-            s[p - 1] = code;
-            sets_write(new string(s));
+            if (valid(num) && bought(num) && p is >= 1 and <= 5)
+            {
+                char code = skill_table.code_of(num);
+                var s = set.Replace(code, '0').ToCharArray();
+                s[p - 1] = code;
+                set = new string(s);
+            }
+            sets_write(set);
         }
         skill_plus_btn_reset();
     }
