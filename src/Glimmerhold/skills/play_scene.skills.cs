@@ -88,10 +88,10 @@ public sealed partial class play_scene
         w.number_left_icon = badge;
         w.number_left_text = caption(badge.Object, $"skill_number_left_text_{n}", 0, 0, 40, 40, "", 30, color: Color.black);
 
-        caption(row, p + "name_Text", -205, 50, 300, 46, "", 34, TextAnchor.MiddleLeft, title_color);
-        caption(row, p + "lv_Text", 100, 50, 150, 46, "", 30, TextAnchor.MiddleLeft);
-        caption(row, p + "info_Text", -50, -4, 600, 76, "", 30, TextAnchor.MiddleLeft, skill_info_color);
-        caption(row, p + "colltime_Text", -50, -57, 600, 32, "", 26, TextAnchor.MiddleLeft, skill_cool_color);
+        caption(row, p + "name_Text", -165, 52, 380, 46, "", 36, TextAnchor.MiddleLeft, title_color);
+        caption(row, p + "lv_Text", 150, 52, 140, 46, "", 32, TextAnchor.MiddleLeft);
+        caption(row, p + "info_Text", -50, -2, 600, 80, "", 32, TextAnchor.MiddleLeft, skill_info_color);
+        caption(row, p + "colltime_Text", -50, -60, 600, 34, "", 28, TextAnchor.MiddleLeft, skill_cool_color);
 
         const float right_x = 385;
         // under the upgrade area: reachable only while a set position is selected
