@@ -18,6 +18,7 @@ public class skill_set_editor_tests
     [InlineData("12300", 4, 2, "10320")]
     [InlineData("12350", 4, 2, "10320")]
     [InlineData("12300", 2, 2, "12300")]
+    [InlineData("12300", 5, 1, "02301")]
     [InlineData("00000", 5, 10, "0000a")]
     public void an_equip_writes_all_three_sets_and_keys(string before, int position, int skill, string after)
     {

@@ -137,6 +137,32 @@ public class skill_upgrade_tests
     }
 
     [Fact]
+    public void a_drag_moves_the_list_and_presses_no_button_a_tap_does()
+    {
+        var game = skill_screen.game(gold: "10000");
+        skill_screen.open(game);
+        game.Host.Step();
+        var list = game.Host.Get("skill_list");
+        float top = list.Transform.LocalPosition.Y;
+        var at = game.Host.Get("skill_1_buy_btn").Transform.WorldPosition;
+        var input = game.Engine.Input;
+        input.PressPointer(at);
+        game.Host.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            input.PointerPosition = at + new System.Numerics.Vector2(0, 20 * i);
+            game.Host.Step();
+        }
+        input.ReleasePointer(input.PointerPosition);
+        game.Host.Step();
+        Assert.True(list.Transform.LocalPosition.Y > top);
+        Assert.Equal((10000m, ""), (G.gold_total, G.skill_buy_string));
+
+        game.Host.TapAt(game.Host.Get("skill_2_buy_btn").Transform.WorldPosition);
+        Assert.Equal((7000m, "2"), (G.gold_total, G.skill_buy_string));
+    }
+
+    [Fact]
     public void passive_upgrades_reach_the_slots_at_once()
     {
         var game = skill_screen.game(bought: "9", set: "90000");
