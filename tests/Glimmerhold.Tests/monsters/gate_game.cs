@@ -42,9 +42,10 @@ public sealed class gate_game
     /// <summary>The day the built-in time page reads at the start clock: stored as the last daily bonus, no bonus pops up.</summary>
     const string today = "2026.12.26.";
 
-    public gate_game(Action<SettingsStore>? fill = null, string locale = "en_US.UTF-8", SettingsStore? settings = null)
+    /// <param name="store">An empty store to fill and play on (instead of a fresh one in memory).</param>
+    public gate_game(Action<SettingsStore>? fill = null, string locale = "en_US.UTF-8", SettingsStore? settings = null, SettingsStore? store = null)
     {
-        Settings = settings ?? SettingsStore.InMemory();
+        Settings = settings ?? store ?? SettingsStore.InMemory();
         if (settings is null)
         {
             Settings.SetString("DAILY_STRING_SAVE", today);
