@@ -1,10 +1,8 @@
-using System.Numerics;
 using Glimmerhold.Platform;
 
 namespace Glimmerhold;
 
-// The main screen: the stage in world units, and over it the currency bar, the stage line, the
-// menu bar and the skill bar.
+// The main screen over the stage: the currency bar, the stage line and the menu bar.
 public sealed partial class play_scene
 {
     /// <summary>The menu buttons in the order of their highlights btn_hide_1_obj to btn_hide_6_obj, with their screens.</summary>
@@ -17,40 +15,6 @@ public sealed partial class play_scene
         ("artifact", "Artifact", SpriteShape.Hexagon),
         ("shop",     "Shop",     SpriteShape.Coin),
     ];
-
-    void build_stage(Scene scene)
-    {
-        var castle_set = scene.Create("castle_set");
-        hub.castle_set_castle_script = castle_set.Add<castle_script>();
-        hub.castle_castle_script = hub.castle_set_castle_script;
-        build_stage_background(scene, hub.castle_set_castle_script);
-        var castle = castle_set.CreateChild("castle");
-        castle.Transform.LocalPosition = new Vector3(0, castle_y, 0);
-        hub.castle_obj = castle;
-
-        // the slot monsters stand in two rows below the line; the hub moves the whole set per screen
-        var monster_set = scene.Create("monster_set");
-        monster_set.Transform.LocalPosition = new Vector3(1, 1, 0);
-        hub.monster_set_monster_script = monster_set.Add<monster_script>();
-        hub.monster_set_obj = monster_set;
-        for (int slot = 1; slot <= game_manager_script.slot_count; slot++)
-        {
-            var pad = monster_set.CreateChild($"slot_pad_{slot}");
-            pad.Transform.LocalPosition = new Vector3(-3.4f + 1.6f * ((slot - 1) % 4), slot <= 4 ? -1.5f : -3.1f, 0);
-            pad.Add(new SpriteRenderer
-            {
-                sprite = SpriteArt.Named("slot_pad", SpriteShape.Circle, Color.white, Color.white, "", 64, 32),
-                color = Color.white.WithAlpha(0.18f),
-                WorldSize = new Vector2(1.2f, 0.45f),
-                SortingOrder = -10,
-            });
-        }
-
-        var effect_set = scene.Create("effect_set");
-        var fx = effect_set.Add<effect_manager>();
-        hub.effect_set_obj = effect_set;
-        build_battle_world(scene, hub.castle_set_castle_script, castle, fx);
-    }
 
     void build_hud(Scene scene)
     {
@@ -113,20 +77,5 @@ public sealed partial class play_scene
         }
         (hub.btn_hide_1_obj, hub.btn_hide_2_obj, hub.btn_hide_3_obj, hub.btn_hide_4_obj, hub.btn_hide_5_obj, hub.btn_hide_6_obj) =
             (highlights[0], highlights[1], highlights[2], highlights[3], highlights[4], highlights[5]);
-    }
-
-    void build_skill_bars()
-    {
-        var skill_set = ui_build.Node(ui, "skill_set", 0, -930, 1080, 200);
-        hub.skill_set_skill_script = skill_set.Add<skill_script>();
-        hub.skill_set_obj = skill_set;
-        var fake = ui_build.Node(ui, "skill_set_pvp_fake", 0, -1000, 1080, 200);
-        hub.skill_set_pvp_fake = fake;
-        // the bar's places sit above its origin, clear of the menu bar; the preview bar's below its
-        // origin, out of sight at y -1000
-        foreach (var (holder, prefix, y) in new[] { (skill_set, "skill_bar_slot", 200f), (fake, "skill_fake_slot", -70f) })
-            for (int i = 0; i < 5; i++)
-                ui_build.Image(holder, $"{prefix}_{i + 1}", -300 + 150 * i, y, 124, 124, Color.white.WithAlpha(0.9f),
-                    SpriteArt.Named("skill_slot", SpriteShape.Frame, Color.FromBytes(40, 36, 60), Color.FromBytes(150, 130, 200), "", 96, 96)).raycastTarget = false;
     }
 }
