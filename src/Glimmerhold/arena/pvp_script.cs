@@ -18,6 +18,14 @@ public sealed class pvp_script : Component
     /// <summary>The arena's area animation runs.</summary>
     public static bool player_1_area_ani_bool;
 
+    /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
+    public static void reset_statics()
+    {
+        pvp_start_bool = false;
+        pvp_ready_bool = false;
+        player_1_area_ani_bool = false;
+    }
+
     /// <summary>Name and attack text of each own slot's card, written by the slot stats; null until the slot is first filled.</summary>
     public static string? slot_1_name_string, slot_2_name_string, slot_3_name_string, slot_4_name_string,
         slot_5_name_string, slot_6_name_string, slot_7_name_string, slot_8_name_string;

@@ -112,6 +112,13 @@ public sealed class effect_manager : Component
     /// <summary>The treasure box's gold window: landing coins pay many times more.</summary>
     public static bool box_open_gold_bool;
 
+    /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
+    public static void reset_statics()
+    {
+        box_open_gold_bool = false;
+        box_hide_count = 0;
+    }
+
     /// <summary>The local point of the last hit; the hit numbers take their height from it.</summary>
     public static float hit_x_pos, hit_y_pos;
 
