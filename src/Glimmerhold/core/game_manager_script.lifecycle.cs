@@ -98,29 +98,29 @@ public sealed partial class game_manager_script
         StartRoutine(pop_delay_corou());
         switch (game_state)
         {
-            case "main":
-                menu_click("quit");
+            case screen_names.main:
+                menu_click(screen_names.quit);
                 break;
-            case "state":
+            case screen_names.state:
                 if (!class_up_start_bool) player_state_pop_close();
                 break;
-            case "wait_ad":
+            case screen_names.wait_ad:
                 ad_canvas_hide();
                 break;
-            case "daily_pop":
+            case screen_names.daily_pop:
                 daily_pop_close();
                 break;
-            case "library":
+            case screen_names.library:
                 library_manager_library_script.canvas_library_close();
                 break;
-            case "map" when invasion_script.invasion_start_bool:
+            case screen_names.map when invasion_script.invasion_start_bool:
                 if (invasion_end_pop_obj.ActiveSelf) invasion_manager_invasion_script.invasion_end_pop_close();
                 else invasion_manager_invasion_script.invasion_end_pop_open();
                 break;
-            case "map" when invasion_script.invasion_end_chk:
+            case screen_names.map when invasion_script.invasion_end_chk:
                 break;
             default:
-                menu_click("main");
+                menu_click(screen_names.main);
                 break;
         }
     }
@@ -186,16 +186,16 @@ public sealed partial class game_manager_script
     void going_away()
     {
         save_game();
-        if (pvp_script.pvp_start_bool || game_state == "pvp")
+        if (pvp_script.pvp_start_bool || game_state == screen_names.pvp)
         {
-            menu_click("main");
+            menu_click(screen_names.main);
             ui_pos_main_set();
         }
     }
 
     void coming_back()
     {
-        if (game_state == "main") ui_pos_main_set();
+        if (game_state == screen_names.main) ui_pos_main_set();
         if (invasion_script.invasion_start_bool)
         {
             move(monster_set_obj, x: 1, y: -2.7f);

@@ -99,7 +99,7 @@ public sealed partial class game_manager_script
         text_script.text_script_singlton?.gold_first_failed();
         monster_set_monster_script.ticket_chk();
 
-        game_state = "main";
+        game_state = screen_names.main;
     }
 
     /// <summary>Writes the record back: 66 keys, the close time among them, and has the shop store its two countdowns.</summary>

@@ -8,12 +8,12 @@ public sealed partial class play_scene
     /// <summary>The menu buttons in the order of their highlights btn_hide_1_obj to btn_hide_6_obj, with their screens.</summary>
     static readonly (string screen, string caption, SpriteShape icon)[] menu_buttons =
     [
-        ("monster",  "Monster",  SpriteShape.Circle),
-        ("skill",    "Skill",    SpriteShape.Star),
-        ("map",      "Invasion", SpriteShape.Castle),
-        ("pvp",      "Arena",    SpriteShape.Diamond),
-        ("artifact", "Artifact", SpriteShape.Hexagon),
-        ("shop",     "Shop",     SpriteShape.Coin),
+        (screen_names.monster,  "Monster",  SpriteShape.Circle),
+        (screen_names.skill,    "Skill",    SpriteShape.Star),
+        (screen_names.map,      "Invasion", SpriteShape.Castle),
+        (screen_names.pvp,      "Arena",    SpriteShape.Diamond),
+        (screen_names.artifact, "Artifact", SpriteShape.Hexagon),
+        (screen_names.shop,     "Shop",     SpriteShape.Coin),
     ];
 
     void build_hud(Scene scene)
@@ -31,8 +31,8 @@ public sealed partial class play_scene
         hub.gem_total_text = caption(bar, "gem_total_text", 410, 0, 220, 90, "0", 60, TextAnchor.MiddleLeft);
 
         // the second row: options and quit, the stage number
-        button(ui, "option_btn", -470, 785, 110, 90, () => hub.menu_click("option"), "OPT", Color.FromBytes(80, 90, 120), 40);
-        button(ui, "quit_btn", -350, 785, 110, 90, () => hub.menu_click("quit"), "EXIT", Color.FromBytes(120, 70, 70), 40);
+        button(ui, "option_btn", -470, 785, 110, 90, () => hub.menu_click(screen_names.option), "OPT", Color.FromBytes(80, 90, 120), 40);
+        button(ui, "quit_btn", -350, 785, 110, 90, () => hub.menu_click(screen_names.quit), "EXIT", Color.FromBytes(120, 70, 70), 40);
         var stage_num = ui_build.Node(ui, "stage_num_set_obj", 0, 785, 400, 90);
         caption(stage_num, "stage_num_text", 0, 0, 400, 90, "", 56, color: title_color);
         hub.stage_num_set_obj = stage_num;

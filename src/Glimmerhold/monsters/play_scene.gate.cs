@@ -140,7 +140,7 @@ public sealed partial class play_scene
         caption(root, "text_summon_gold_text", 360, -505, 240, 52, monster_text_table.empty_gate_full_cost_text, 40,
             TextAnchor.MiddleLeft, text_script.cost_orange);
 
-        var place = button(root, "monster_regist_btn_obj", 250, -568, 180, 64, () => hub.menu_click("monster_resist"), "",
+        var place = button(root, "monster_regist_btn_obj", 250, -568, 180, 64, () => hub.menu_click(screen_names.monster_resist), "",
             Color.FromBytes(60, 140, 80), 34);
         place.Object.Find("monster_regist_btn_obj_text")!.Name = "main_dispose_text";
         place.Object.SetActive(false);

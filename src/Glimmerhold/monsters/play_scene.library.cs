@@ -46,7 +46,7 @@ public sealed partial class play_scene
         // the book opens from the main screen only
         var open = button(gate_root, "library_btn", -465, 560, 130, 110, () =>
         {
-            if (game_manager_script.game_state == "main") book.canvas_library_open();
+            if (game_manager_script.game_state == screen_names.main) book.canvas_library_open();
         }, "", Color.FromBytes(120, 80, 40), 30);
         ui_build.Image(open.Object, "library_btn_icon", 0, 14, 56, 64, Color.white,
             SpriteArt.Named("library_icon", SpriteShape.RoundedRectangle, Color.FromBytes(200, 150, 80), Color.FromBytes(90, 50, 20), "", 56, 64)).raycastTarget = false;
@@ -59,7 +59,7 @@ public sealed partial class play_scene
         // the target button restarts a run towards the last target; it shows from the first choice on
         var target = ui_build.Button(gate_root, "auto_thum_btn", 470, -360, 110, 110, () =>
         {
-            if (game_manager_script.game_state == "main" && !monster_script.monster_auto_tab_bool) book.monster_auto_btn_click();
+            if (game_manager_script.game_state == screen_names.main && !monster_script.monster_auto_tab_bool) book.monster_auto_btn_click();
         }, SpriteArt.Named("auto_thum_face", SpriteShape.RoundedRectangle, Color.FromBytes(40, 110, 90), Color.white, "", 96, 96), active: false);
         var picture = ui_build.Image(target.Object, "auto_thum_btn_Image", 0, 6, 84, 84, Color.white);
         picture.raycastTarget = false;

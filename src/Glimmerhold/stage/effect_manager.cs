@@ -247,7 +247,7 @@ public sealed class effect_manager : Component
     /// </summary>
     public IEnumerator castle_shake_corou()
     {
-        SceneObject?[] targets = game_manager_script.game_state == "map"
+        SceneObject?[] targets = game_manager_script.game_state == screen_names.map
             ? [castle_invasion_obj, tower_invasion_obj]
             : [castle_obj];
         for (int i = 0; i < castle_shake_moves.Length; i++)
@@ -329,7 +329,7 @@ public sealed class effect_manager : Component
     public void ice_effect_start()
     {
         StartRoutine(ice_effect_start_corou());
-        bool map = game_manager_script.game_state == "map";
+        bool map = game_manager_script.game_state == screen_names.map;
         ice_1_obj.Transform.LocalPosition = new Vector3(0, map ? 4.05f : 4.62f, -5);
         ice_2_obj.Transform.LocalPosition = new Vector3(0, map ? 2.01f : 2.67f, -5);
     }
@@ -413,7 +413,7 @@ public sealed class effect_manager : Component
     // ---- treasure box ----
 
     /// <summary>The screen states in which the box's button asks for the video.</summary>
-    public static readonly string[] box_click_states = ["main", "monster", "monster_resist"];
+    public static readonly string[] box_click_states = [screen_names.main, screen_names.monster, screen_names.monster_resist];
 
     /// <summary>The count-down's start: the box hides 8 s after it drops.</summary>
     public const int box_count_seconds = 7;
