@@ -10,21 +10,10 @@ sealed class CloudDevice
 {
     public CloudDevice(string services, Action<SettingsStore>? fill = null, bool sign_in_fails = false)
     {
-        Settings = SettingsStore.InMemory();
-        fill?.Invoke(Settings);
-        Host = new HeadlessHost(new EngineServices
-        {
-            Settings = Settings,
-            Clock = new ManualClock(GameBoot.StartUtc),
-            Random = new SystemRandom(1234),
-            Language = new FixedLanguage("en_US.UTF-8"),
-            ServicesDirectory = services,
-        });
-        Engine.Games.SimulateSignInFailure = sign_in_fails;
-        game_setup.register_scenes(Engine);
-        Engine.LoadSceneNow("play");
-        Host.Step();
-        Host.Step();
+        var boot = new GameBoot(fill: fill, services_dir: services, settle_frames: 2,
+            before_load: host => host.Engine.Games.SimulateSignInFailure = sign_in_fails);
+        Settings = boot.Settings;
+        Host = boot.Host;
     }
 
     public SettingsStore Settings { get; }

@@ -33,25 +33,16 @@ public sealed class ProgressGame : IDisposable
         fill?.Invoke(Settings);
         // the hub's load reports before the options screen reads its flag
         signed_in_for_reports(options_signed_in);
-        Host = new HeadlessHost(new EngineServices
+        Host = new GameBoot(Settings, locale: locale, services_dir: services_dir, time_url: time_url, before_load: host =>
         {
-            Settings = Settings,
-            Clock = new ManualClock(StartUtc),
-            Random = new SystemRandom(1234),
-            Language = new FixedLanguage(locale),
-            ServicesDirectory = services_dir,
-            TimePageAddress = time_url,
-        });
-        if (services_signed_in)
-        {
-            Engine.Games.SignIn();
-            Host.Step();
-            Assert.True(Engine.Games.IsSignedIn);
-        }
-        before_load?.Invoke(Engine);
-        game_setup.register_scenes(Host.Engine);
-        Host.Engine.LoadSceneNow("play");
-        Host.Step();
+            if (services_signed_in)
+            {
+                host.Engine.Games.SignIn();
+                host.Step();
+                Assert.True(host.Engine.Games.IsSignedIn);
+            }
+            before_load?.Invoke(host.Engine);
+        }).Host;
     }
 
     /// <summary>The services folder of this game.</summary>

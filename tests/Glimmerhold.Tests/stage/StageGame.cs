@@ -1,0 +1,58 @@
+using System.Numerics;
+using Glimmerhold.Platform;
+using Glimmerhold.Tests.core;
+
+namespace Glimmerhold.Tests.stage;
+
+/// <summary>The whole game booted headless on the main stage, with random draws the test can force.</summary>
+public sealed class StageGame
+{
+    public StageGame(Action<SettingsStore>? fill = null)
+    {
+        var boot = new GameBoot(fill: fill, random: Random);
+        Settings = boot.Settings;
+        Host = boot.Host;
+    }
+
+    /// <summary>A store at a stage and sub-stage (a new player: slot 1 empty).</summary>
+    public static Action<SettingsStore> at(int stage, int sub_stage, int castle_look = 0) => s =>
+    {
+        s.SetInt("GAME_STAGE", stage);
+        s.SetInt("GAME_SUB_STAGE", sub_stage);
+        if (castle_look != 0) s.SetInt("NOW_CASTLE_VIEW", castle_look);
+    };
+
+    public SettingsStore Settings { get; }
+    public ForcedRandom Random { get; } = new(4321);
+    public HeadlessHost Host { get; }
+    public game_manager_script Hub => game_manager_script.game_manager_script_singleton!;
+    public castle_script Castle => Hub.castle_set_castle_script;
+    public effect_manager Fx => effect_manager.effect_manager_singlton!;
+
+    public bool Shown(string name) => Host.IsShown(name);
+
+    /// <summary>Runs game time in 60 Hz frames.</summary>
+    public void Advance(float seconds) => Host.Advance(seconds);
+
+    /// <summary>A hit that takes the castle to exactly 0.</summary>
+    public void kill() => Castle.castle_hp_set(Castle.castle_hp_now);
+
+    public int busy_coins => Fx.gold_scripts.Count(g => g.Enabled);
+    public int busy_orbs => Fx.mana_scripts.Count(m => m.Enabled);
+    public int busy_gems => Fx.gem_scripts.Count(g => g.Enabled);
+
+    /// <summary>The sounds played since the last call.</summary>
+    public List<string> sounds()
+    {
+        var source = sound_script.sound_singleton!.sound_manager_AudioSource;
+        var played = source.Played.ToList();
+        source.Played.Clear();
+        return played;
+    }
+
+    public float camera_x => Host.Get("Main Camera").Transform.WorldPosition.X;
+
+    public static float x_scale(SceneObject o) => o.Transform.LocalScale.X;
+
+    public static Vector3 at_local(SceneObject o) => o.Transform.LocalPosition;
+}
