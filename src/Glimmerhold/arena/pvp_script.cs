@@ -19,12 +19,7 @@ public sealed class pvp_script : Component
     public static bool player_1_area_ani_bool;
 
     /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
-    public static void reset_statics()
-    {
-        pvp_start_bool = false;
-        pvp_ready_bool = false;
-        player_1_area_ani_bool = false;
-    }
+    public static void reset_statics() => pvp_start_bool = pvp_ready_bool = player_1_area_ani_bool = false;
 
     /// <summary>Name and attack text of each own slot's card, written by the slot stats; null until the slot is first filled.</summary>
     public static string? slot_1_name_string, slot_2_name_string, slot_3_name_string, slot_4_name_string,

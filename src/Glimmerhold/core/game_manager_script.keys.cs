@@ -9,63 +9,29 @@ public enum stored_key_kind { integer, text }
 /// <summary>Whether the load (or <c>save_game</c>) handles a key: not at all, in its walk over the table, or by a rule of its own.</summary>
 public enum key_use { no, yes, rule }
 
+public delegate ref int stored_int_field();
+public delegate ref string stored_text_field();
+
 /// <summary>
 /// One stored-settings key: its type, the game field it fills, the value for an absent, zero or
 /// empty value and for one that fails its check, whether the load and <c>save_game</c> handle
 /// it, and the member of the cloud record that carries it. The same check serves the stored
 /// settings and the cloud record, so a value one of them refuses the other refuses too.
 /// </summary>
-public sealed class stored_key
+/// <param name="int_field">The hub's field behind an integer key; null for a key another component keeps, or one only a rule touches.</param>
+/// <param name="text_field">The same for a text key.</param>
+/// <param name="record">The cloud record's member that carries the key; null when the record leaves it out.</param>
+/// <param name="min">Lowest valid value of an integer key (a stored zero is the absent value and takes the fallback first).</param>
+/// <param name="max">Highest valid value of an integer key.</param>
+/// <param name="check">
+/// What is wrong with a non-empty text, said so that it follows the member's name and the quoted
+/// value in a log line; null when the text is fine. A null check accepts any text.
+/// </param>
+/// <param name="needed">A cloud record must carry a text for it (an absent or empty one refuses the record).</param>
+public sealed record stored_key(string key, stored_key_kind kind, stored_int_field? int_field, stored_text_field? text_field,
+    key_use load, key_use save, string? record, int min, int max, int fallback_int, Func<string, string?>? check,
+    string fallback_text, bool needed)
 {
-    public delegate ref int int_ref();
-    public delegate ref string text_ref();
-
-    internal stored_key(string key, stored_key_kind kind, int_ref? int_field, text_ref? text_field, key_use load, key_use save,
-        string? record, int min, int max, int fallback_int, Func<string, string?>? check, string fallback_text, bool needed)
-    {
-        this.key = key;
-        this.kind = kind;
-        this.int_field = int_field;
-        this.text_field = text_field;
-        this.load = load;
-        this.save = save;
-        this.record = record;
-        this.min = min;
-        this.max = max;
-        this.fallback_int = fallback_int;
-        this.check = check;
-        this.fallback_text = fallback_text;
-        this.needed = needed;
-    }
-
-    public string key { get; }
-    public stored_key_kind kind { get; }
-
-    /// <summary>The hub's field behind the key; null for a key another component keeps, or one only a rule touches.</summary>
-    public int_ref? int_field { get; }
-    public text_ref? text_field { get; }
-
-    public key_use load { get; }
-    public key_use save { get; }
-
-    /// <summary>The cloud record's member that carries the key; null when the record leaves it out.</summary>
-    public string? record { get; }
-
-    /// <summary>Range of an integer key's valid values (a stored zero is the absent value and takes the fallback first).</summary>
-    public int min { get; }
-    public int max { get; }
-    public int fallback_int { get; }
-
-    /// <summary>
-    /// What is wrong with a non-empty text, said so that it follows the member's name and the
-    /// quoted value in a log line; null when the text is fine. Null accepts any text.
-    /// </summary>
-    public Func<string, string?>? check { get; }
-    public string fallback_text { get; }
-
-    /// <summary>A cloud record must carry a text for it (an absent or empty one refuses the record).</summary>
-    public bool needed { get; }
-
     public bool form_ok(string text) => check is null || check(text) is null;
 
     public override string ToString() => key;
@@ -85,11 +51,11 @@ public sealed partial class game_manager_script
     /// <summary>Highest slot level: the per-level ability points (at most 60 per level in one slot) stay far inside 32 bits.</summary>
     public const int record_max_slot_level = 1_000_000;
 
-    static stored_key I(string key, stored_key.int_ref? field, key_use load, key_use save, string? record,
+    static stored_key I(string key, stored_int_field? field, key_use load, key_use save, string? record,
         int min = 0, int max = any, int fallback = 0) =>
         new(key, stored_key_kind.integer, field, null, load, save, record, min, max, fallback, null, "", false);
 
-    static stored_key T(string key, stored_key.text_ref? field, key_use load, key_use save, string? record,
+    static stored_key T(string key, stored_text_field? field, key_use load, key_use save, string? record,
         Func<string, string?>? check, string fallback = "", bool needed = false) =>
         new(key, stored_key_kind.text, null, field, load, save, record, 0, 0, 0, check, fallback, needed);
 
@@ -258,24 +224,17 @@ public sealed partial class game_manager_script
     const string skill_codes = "123456789a";
 
     /// <summary>Skills bought: skill codes in buying order, each at most once.</summary>
-    public static string? skill_buy_check(string s)
+    public static string? skill_buy_check(string s) => skill_codes_check(s, zeros: false);
+
+    /// <summary>A skill set: five positions, each "0" (empty) or a skill code, no skill twice.</summary>
+    public static string? skill_set_check(string s) => s.Length != 5 ? " is not 5 characters" : skill_codes_check(s, zeros: true);
+
+    static string? skill_codes_check(string s, bool zeros)
     {
         for (int i = 0; i < s.Length; i++)
         {
-            if (!skill_codes.Contains(s[i])) return $" holds \"{s[i]}\", not a skill code";
-            if (s.IndexOf(s[i]) != i) return $" holds \"{s[i]}\" twice";
-        }
-        return null;
-    }
-
-    /// <summary>A skill set: five positions, each "0" (empty) or a skill code, no skill twice.</summary>
-    public static string? skill_set_check(string s)
-    {
-        if (s.Length != 5) return " is not 5 characters";
-        for (int i = 0; i < 5; i++)
-        {
-            if (s[i] == '0') continue;
-            if (!skill_codes.Contains(s[i])) return $" holds \"{s[i]}\", not 0 or a skill code";
+            if (zeros && s[i] == '0') continue;
+            if (!skill_codes.Contains(s[i])) return $" holds \"{s[i]}\", not {(zeros ? "0 or " : "")}a skill code";
             if (s.IndexOf(s[i]) != i) return $" holds \"{s[i]}\" twice";
         }
         return null;

@@ -132,13 +132,10 @@ public sealed partial class game_manager_script
     /// </summary>
     public static bool gold_text_parse(string? text, out decimal gold)
     {
-        gold = 0m;
-        if (string.IsNullOrEmpty(text) || text.Length > 64) return false;
-        if (!decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out decimal value)) return false;
         // a parse silently rounds digits beyond the decimal's precision; the round trip catches that
-        if (value.ToString(CultureInfo.InvariantCulture) != text) return false;
-        gold = value;
-        return true;
+        bool own = decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out gold) && gold_text(gold) == text;
+        if (!own) gold = 0m;
+        return own;
     }
 
     /// <summary>Gold from its stored text: empty gives 1000, so does an unreadable text (with a log line).</summary>
@@ -156,12 +153,9 @@ public sealed partial class game_manager_script
     /// <summary>Reads mana in its stored form: the decimal digits of a 64-bit amount of at least 0, no leading zeros.</summary>
     public static bool mana_text_parse(string? text, out long mana)
     {
-        mana = 0;
-        if (string.IsNullOrEmpty(text) || text.Length > 19) return false;
-        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long value)) return false;
-        if (value.ToString(CultureInfo.InvariantCulture) != text) return false;
-        mana = value;
-        return true;
+        bool own = long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out mana) && mana_text(mana) == text;
+        if (!own) mana = 0;
+        return own;
     }
 
     /// <summary>Mana from its stored text: empty gives 0, so does an unreadable text (with a log line).</summary>

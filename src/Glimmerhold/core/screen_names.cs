@@ -6,21 +6,10 @@ namespace Glimmerhold;
 /// </summary>
 public static class screen_names
 {
-    public const string main = "main";
-    public const string monster = "monster";
-    public const string monster_resist = "monster_resist";
-    public const string skill = "skill";
-    public const string artifact = "artifact";
-    public const string map = "map";
-    public const string pvp = "pvp";
-    public const string shop = "shop";
-    public const string quit = "quit";
-    public const string option = "option";
+    public const string main = "main", monster = "monster", monster_resist = "monster_resist", skill = "skill", artifact = "artifact",
+        map = "map", pvp = "pvp", shop = "shop", quit = "quit", option = "option";
 
-    public const string state = "state";
-    public const string daily_pop = "daily_pop";
-    public const string wait_ad = "wait_ad";
-    public const string library = "library";
+    public const string state = "state", daily_pop = "daily_pop", wait_ad = "wait_ad", library = "library";
 
     /// <summary>All 14, the menu screens first.</summary>
     public static IReadOnlyList<string> all { get; } =

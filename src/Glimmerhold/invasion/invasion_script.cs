@@ -15,11 +15,7 @@ public sealed class invasion_script : Component
     public static bool invasion_end_chk;
 
     /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
-    public static void reset_statics()
-    {
-        invasion_start_bool = false;
-        invasion_end_chk = false;
-    }
+    public static void reset_statics() => invasion_start_bool = invasion_end_chk = false;
 
     /// <summary>Income per minute of all conquered castles.</summary>
     public static long invation_total_gold, invation_total_mana;

@@ -12,10 +12,7 @@ public sealed class shop_script : Component
     public static int x2_int = 1;
 
     /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
-    public static void reset_statics()
-    {
-        x2_int = 1;
-    }
+    public static void reset_statics() => x2_int = 1;
 
     /// <summary>The shop screen.</summary>
     public SceneObject? canvas_shop;

@@ -23,10 +23,7 @@ public sealed class videoads : Component
     public static string ad_name = "";
 
     /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
-    public static void reset_statics()
-    {
-        ad_name = "";
-    }
+    public static void reset_statics() => ad_name = "";
 
     /// <summary>Whether a video is ready to show; when not, a request shows nothing and grants nothing.</summary>
     public bool video_ready = true;
