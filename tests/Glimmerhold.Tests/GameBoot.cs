@@ -7,7 +7,7 @@ namespace Glimmerhold.Tests;
 /// through. The test chooses the store (filled first), the clock's start and time zone, the random
 /// source, the device language and the folders and addresses the game reaches outside.
 /// </summary>
-public sealed class GameBoot
+public class GameBoot
 {
     /// <summary>12:00:00 UTC on 26 December 2026: the built-in time page reads "2026.12.26. 12:00:..".</summary>
     public static readonly DateTime StartUtc = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);

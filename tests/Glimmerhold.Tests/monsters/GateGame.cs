@@ -4,33 +4,26 @@ using Glimmerhold.Tests.core;
 namespace Glimmerhold.Tests.monsters;
 
 /// <summary>The whole game booted headless on the main screen, with the gate's draws in the test's hands.</summary>
-public sealed class GateGame
+public sealed class GateGame : GameBoot
 {
     /// <summary>The day the built-in time page reads at the start clock: stored as the last daily bonus, no bonus pops up.</summary>
     const string today = "2026.12.26.";
 
+    /// <param name="settings">A store to play on as it is (a restart).</param>
     /// <param name="store">An empty store to fill and play on (instead of a fresh one in memory).</param>
     public GateGame(Action<SettingsStore>? fill = null, string locale = "en_US.UTF-8", SettingsStore? settings = null, SettingsStore? store = null)
+        : base(settings ?? prepared(store ?? SettingsStore.InMemory(), fill), random: new ForcedRandom(2024), locale: locale) { }
+
+    static SettingsStore prepared(SettingsStore store, Action<SettingsStore>? fill)
     {
-        Settings = settings ?? store ?? SettingsStore.InMemory();
-        if (settings is null)
-        {
-            Settings.SetString("DAILY_STRING_SAVE", today);
-            fill?.Invoke(Settings);
-        }
-        Host = new GameBoot(Settings, random: Random, locale: locale).Host;
+        store.SetString("DAILY_STRING_SAVE", today);
+        fill?.Invoke(store);
+        return store;
     }
 
-    public ForcedRandom Random { get; } = new(2024);
-    public SettingsStore Settings { get; }
-    public HeadlessHost Host { get; }
-    public Engine Engine => Host.Engine;
-    public game_manager_script Hub => game_manager_script.game_manager_script_singleton!;
+    public new ForcedRandom Random => (ForcedRandom)base.Random;
     public monster_script Gate => Hub.monster_set_monster_script;
     public text_script Texts => text_script.text_script_singlton!;
-
-    public bool Shown(string name) => Host.IsShown(name);
-    public string Text(string name) => Host.Text(name);
 
     /// <summary>Taps the glimmerhold, then lets the short pauses after a summon pass.</summary>
     public void TapGate()
@@ -38,8 +31,6 @@ public sealed class GateGame
         Assert.True(Host.Tap("monster_tab_btn_obj"), "the gate could not be tapped");
         Host.Advance(0.6f);
     }
-
-    public void Tap(string name) => Assert.True(Host.Tap(name), $"{name} could not be tapped");
 
     /// <summary>Uses a ticket, then lets the pause of the tap button after its stars pass.</summary>
     public void TapTicket(string name)
@@ -49,7 +40,7 @@ public sealed class GateGame
     }
 
     /// <summary>A game on the same store, as a new start of the game sees it.</summary>
-    public GateGame Restart() => new(settings: Settings);
+    public new GateGame Restart() => new(settings: Settings);
 
     /// <summary>
     /// A player with monsters in slots 1 and 2, plenty of gold and monsters up to

@@ -5,14 +5,9 @@ using Glimmerhold.Tests.core;
 namespace Glimmerhold.Tests.stage;
 
 /// <summary>The whole game booted headless on the main stage, with random draws the test can force.</summary>
-public sealed class StageGame
+public sealed class StageGame : GameBoot
 {
-    public StageGame(Action<SettingsStore>? fill = null)
-    {
-        var boot = new GameBoot(fill: fill, random: Random);
-        Settings = boot.Settings;
-        Host = boot.Host;
-    }
+    public StageGame(Action<SettingsStore>? fill = null) : base(fill: fill, random: new ForcedRandom(4321)) { }
 
     /// <summary>A store at a stage and sub-stage (a new player: slot 1 empty).</summary>
     public static Action<SettingsStore> at(int stage, int sub_stage, int castle_look = 0) => s =>
@@ -22,14 +17,9 @@ public sealed class StageGame
         if (castle_look != 0) s.SetInt("NOW_CASTLE_VIEW", castle_look);
     };
 
-    public SettingsStore Settings { get; }
-    public ForcedRandom Random { get; } = new(4321);
-    public HeadlessHost Host { get; }
-    public game_manager_script Hub => game_manager_script.game_manager_script_singleton!;
+    public new ForcedRandom Random => (ForcedRandom)base.Random;
     public castle_script Castle => Hub.castle_set_castle_script;
     public effect_manager Fx => effect_manager.effect_manager_singlton!;
-
-    public bool Shown(string name) => Host.IsShown(name);
 
     /// <summary>Runs game time in 60 Hz frames.</summary>
     public void Advance(float seconds) => Host.Advance(seconds);
