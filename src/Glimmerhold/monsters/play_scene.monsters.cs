@@ -10,6 +10,10 @@ namespace Glimmerhold;
 // slot wears a cover, the first free one with the set button; slots 5 to 8 wear a lock until opened.
 public sealed partial class play_scene
 {
+    void build_monster_pop(Scene scene) => hub.monster_pop_monster_pop_script = scene.Create("monster_pop").Add<monster_pop_script>();
+
+    void build_library_manager(Scene scene) => hub.library_manager_library_script = scene.Create("library_manager").Add<library_script>();
+
     /// <summary>Card size and the distance from one card to the next, in the screens' units.</summary>
     const float card_w = 1000, card_h = 108, card_pitch = 114;
 

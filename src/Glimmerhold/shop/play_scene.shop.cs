@@ -2,9 +2,15 @@ using Glimmerhold.Platform;
 
 namespace Glimmerhold;
 
-// The shop, for now a panel with its title and the revive scrolls held.
+// The shop, the banner and the rewarded video; the shop screen is for now a panel with its title and the revive scrolls held.
 public sealed partial class play_scene
 {
+    void build_shop_manager(Scene scene) => hub.shop_manager_shop_script = scene.Create("shop_manager").Add<shop_script>();
+
+    void build_banner(Scene scene) => hub.banner_banner_script = scene.Create("banner").Add<banner_script>();
+
+    void build_video_ads(Scene scene) => hub.videoADS_videoads = scene.Create("videoADS").Add<videoads>();
+
     /// <summary>From the line at 600 down to the menu bar.</summary>
     void build_shop_screen()
     {

@@ -5,6 +5,8 @@ namespace Glimmerhold;
 // The skill screen and the skill bars over the menu bar.
 public sealed partial class play_scene
 {
+    void build_skill_canvas(Scene scene) => hub.cavas_skill_canvas_skill_script = scene.Create("cavas_skill").Add<canvas_skill_script>();
+
     /// <summary>The skill screen: from the line at 300 down to the menu bar.</summary>
     void build_skill_screen() => hub.canvas_skill = panel(ui, "canvas_skill", -247, 1094, "Skill");
 
