@@ -128,10 +128,6 @@ public static class cloud_record_reader
     static readonly (SaveData.member member, stored_key row)[] checked_members =
         [.. SaveData.layout.Select(m => (m, game_manager_script.stored_keys.Single(k => k.record == m.name)))];
 
-    public static bool try_parse_gold(string? text, out decimal gold) => game_manager_script.gold_text_parse(text, out gold);
-
-    public static bool try_parse_mana(string? text, out long mana) => game_manager_script.mana_text_parse(text, out mana);
-
     // The text comes from outside: shown short and without control characters, so one log line stays one line.
     static string quote(string? text)
     {

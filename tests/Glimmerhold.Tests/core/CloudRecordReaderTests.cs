@@ -227,12 +227,12 @@ public class CloudRecordReaderTests
     [Fact]
     public void Gold_comes_back_with_its_scale_and_mana_as_a_64_bit_amount()
     {
-        Assert.True(cloud_record_reader.try_parse_gold("1234.500", out decimal gold));
+        Assert.True(game_manager_script.gold_text_parse("1234.500", out decimal gold));
         Assert.Equal(1234.5m, gold);
         Assert.Equal(3, gold.Scale);
         Assert.Equal("1234.500", gold.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-        Assert.True(cloud_record_reader.try_parse_mana("5000000000", out long mana));
+        Assert.True(game_manager_script.mana_text_parse("5000000000", out long mana));
         Assert.Equal(5_000_000_000L, mana);
     }
 
@@ -243,9 +243,9 @@ public class CloudRecordReaderTests
         try
         {
             System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
-            Assert.True(cloud_record_reader.try_parse_gold("1234.567", out decimal gold));
+            Assert.True(game_manager_script.gold_text_parse("1234.567", out decimal gold));
             Assert.Equal(1234.567m, gold);
-            Assert.False(cloud_record_reader.try_parse_gold("1234,567", out _));
+            Assert.False(game_manager_script.gold_text_parse("1234,567", out _));
         }
         finally
         {
