@@ -219,30 +219,9 @@ public sealed partial class play_scene
         var coin = SpriteArt.Named("pickup_coin", SpriteShape.Coin, Color.FromBytes(250, 200, 40), Color.FromBytes(180, 120, 10), "", 64, 64);
         var orb = SpriteArt.Named("pickup_mana", SpriteShape.Orb, Color.FromBytes(60, 200, 255), Color.FromBytes(20, 90, 200), "", 64, 64);
         var gem = SpriteArt.Named("pickup_gem", SpriteShape.Gem, Color.FromBytes(240, 80, 200), Color.FromBytes(140, 20, 120), "", 64, 64);
-        var coins = Enumerable.Range(1, effect_manager.gold_pool_size).Select(i => member<gold_script>($"gold_{i}", coin, 0.34f)).ToArray();
-        var orbs = Enumerable.Range(1, effect_manager.mana_pool_size).Select(i => member<mana_script>($"mana_{i}", orb, 0.36f)).ToArray();
-        var gems = Enumerable.Range(1, effect_manager.gem_pool_size).Select(i => member<gem_script>($"gem_{i}", gem, 0.38f)).ToArray();
-
-        (fx.gold_1_gold_script, fx.gold_2_gold_script, fx.gold_3_gold_script, fx.gold_4_gold_script, fx.gold_5_gold_script,
-         fx.gold_6_gold_script, fx.gold_7_gold_script, fx.gold_8_gold_script, fx.gold_9_gold_script, fx.gold_10_gold_script) =
-            (coins[0], coins[1], coins[2], coins[3], coins[4], coins[5], coins[6], coins[7], coins[8], coins[9]);
-        (fx.gold_11_gold_script, fx.gold_12_gold_script, fx.gold_13_gold_script, fx.gold_14_gold_script, fx.gold_15_gold_script,
-         fx.gold_16_gold_script, fx.gold_17_gold_script, fx.gold_18_gold_script, fx.gold_19_gold_script, fx.gold_20_gold_script) =
-            (coins[10], coins[11], coins[12], coins[13], coins[14], coins[15], coins[16], coins[17], coins[18], coins[19]);
-        (fx.gold_21_gold_script, fx.gold_22_gold_script, fx.gold_23_gold_script, fx.gold_24_gold_script, fx.gold_25_gold_script,
-         fx.gold_26_gold_script, fx.gold_27_gold_script, fx.gold_28_gold_script, fx.gold_29_gold_script, fx.gold_30_gold_script) =
-            (coins[20], coins[21], coins[22], coins[23], coins[24], coins[25], coins[26], coins[27], coins[28], coins[29]);
-        (fx.gold_31_gold_script, fx.gold_32_gold_script, fx.gold_33_gold_script, fx.gold_34_gold_script, fx.gold_35_gold_script,
-         fx.gold_36_gold_script, fx.gold_37_gold_script, fx.gold_38_gold_script, fx.gold_39_gold_script, fx.gold_40_gold_script) =
-            (coins[30], coins[31], coins[32], coins[33], coins[34], coins[35], coins[36], coins[37], coins[38], coins[39]);
-        (fx.gold_41_gold_script, fx.gold_42_gold_script, fx.gold_43_gold_script, fx.gold_44_gold_script, fx.gold_45_gold_script,
-         fx.gold_46_gold_script, fx.gold_47_gold_script, fx.gold_48_gold_script, fx.gold_49_gold_script, fx.gold_50_gold_script) =
-            (coins[40], coins[41], coins[42], coins[43], coins[44], coins[45], coins[46], coins[47], coins[48], coins[49]);
-        (fx.mana_1_mana_script, fx.mana_2_mana_script, fx.mana_3_mana_script, fx.mana_4_mana_script, fx.mana_5_mana_script,
-         fx.mana_6_mana_script, fx.mana_7_mana_script, fx.mana_8_mana_script, fx.mana_9_mana_script, fx.mana_10_mana_script) =
-            (orbs[0], orbs[1], orbs[2], orbs[3], orbs[4], orbs[5], orbs[6], orbs[7], orbs[8], orbs[9]);
-        (fx.gem_1_gem_script, fx.gem_2_gem_script, fx.gem_3_gem_script, fx.gem_4_gem_script, fx.gem_5_gem_script) =
-            (gems[0], gems[1], gems[2], gems[3], gems[4]);
+        for (int i = 0; i < effect_manager.gold_pool_size; i++) fx.gold_pool[i] = member<gold_script>($"gold_{i + 1}", coin, 0.34f);
+        for (int i = 0; i < effect_manager.mana_pool_size; i++) fx.mana_pool[i] = member<mana_script>($"mana_{i + 1}", orb, 0.36f);
+        for (int i = 0; i < effect_manager.gem_pool_size; i++) fx.gem_pool[i] = member<gem_script>($"gem_{i + 1}", gem, 0.38f);
     }
 
     /// <summary>
