@@ -23,6 +23,25 @@ public sealed partial class play_scene
     static readonly Color skill_buy_color = Color.FromBytes(60, 150, 80), skill_upgrade_color = Color.FromBytes(34, 38, 70);
     static readonly Color skill_equip_color = Color.FromBytes(160, 110, 40);
 
+    void build_skill_canvas(Scene scene) => hub.cavas_skill_canvas_skill_script = scene.Create("cavas_skill").Add<canvas_skill_script>();
+
+    /// <summary>The bar over the menu bar with its five frames, and the arena's preview bar out of sight below.</summary>
+    void build_skill_bars()
+    {
+        var skill_set = ui_build.Node(ui, "skill_set", 0, -930, 1080, 200);
+        hub.skill_set_skill_script = skill_set.Add<skill_script>();
+        hub.skill_set_obj = skill_set;
+        var fake = ui_build.Node(ui, "skill_set_pvp_fake", 0, -1000, 1080, 200);
+        hub.skill_set_pvp_fake = fake;
+        // the bar's places sit above its origin, clear of the menu bar; the preview bar's below its
+        // origin, out of sight at y -1000
+        foreach (var (holder, prefix, y) in new[] { (skill_set, "skill_bar_slot", 200f), (fake, "skill_fake_slot", -70f) })
+            for (int i = 0; i < 5; i++)
+                ui_build.Image(holder, $"{prefix}_{i + 1}", -300 + 150 * i, y, 124, 124, Color.white.WithAlpha(0.9f),
+                    SpriteArt.Named("skill_slot", SpriteShape.Frame, Color.FromBytes(40, 36, 60), Color.FromBytes(150, 130, 200), "", 96, 96)).raycastTarget = false;
+    }
+
+    /// <summary>The skill screen from the line at 300 down to the menu bar, and the skill icons of the battle bar and the arena's preview.</summary>
     void build_skill_screen()
     {
         var s = hub.cavas_skill_canvas_skill_script;
@@ -67,8 +86,7 @@ public sealed partial class play_scene
         s.skill_arrow = arrow;
 
         var sk = hub.skill_set_skill_script;
-        (sk.monster_set_monster_script, sk.canvas_pvp_pop_pvp_script, sk.damage_num_damage_num_script) =
-            (hub.monster_set_monster_script, hub.canvas_pvp_pop_pvp_script, hub.canvas_damage_num_damage_num_script);
+        (sk.monster_set_monster_script, sk.damage_num_damage_num_script) = (hub.monster_set_monster_script, hub.canvas_damage_num_damage_num_script);
     }
 
     /// <summary>One skill's row: icon, badge, texts, and on the right the equip, upgrade and buy controls, the last on top.</summary>

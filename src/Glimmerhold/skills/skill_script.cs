@@ -140,6 +140,8 @@ public sealed partial class skill_script : Component
 
     protected override void Start()
     {
+        // the arena is built after the bar; by the first frame it stands
+        canvas_pvp_pop_pvp_script ??= game_manager_script.game_manager_script_singleton?.canvas_pvp_pop_pvp_script;
         skill_5_speed_up_speed = 1.25f;
         for (int n = 1; n <= active_count; n++)
         {
