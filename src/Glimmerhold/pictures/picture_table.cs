@@ -149,6 +149,7 @@ public static class picture_table
         new("skill_icon_8",            "poison-bottle",           80),
         new("skill_icon_9",            "swords-power",            80),
         new("skill_icon_10",           "aura",                    80),
+        new("skill_lock",              "padlock",                 64,  0xA098B8),
         // the twelve artifact kinds
         new("artifact_a",              "sword-brandish",          80,  0xFF8070),
         new("artifact_b",              "running-shoe",            80,  0x80F0C0),
