@@ -183,6 +183,10 @@ public static class picture_table
         new("shop_good_5",             "spell-book",              80,  0x90D0FF),
         new("shop_good_6",             "scroll-quill",            80,  0xFF7070),
         new("shop_good_*",             "diamonds",                80,  0xF060D0),
-        new("shop_item_*",             "present",                 64),
+        // the same four goods in the player state popup, as held
+        new("shop_item_0",             "checkered-flag",          64,  0xFFD860),
+        new("shop_item_1",             "wizard-staff",            64,  0xB0A0FF),
+        new("shop_item_2",             "spell-book",              64,  0x90D0FF),
+        new("shop_item_3",             "scroll-quill",            64,  0xFF7070),
     ];
 }
