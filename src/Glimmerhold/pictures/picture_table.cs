@@ -122,13 +122,13 @@ public static class picture_table
         new("gate_5",                  "magic-portal",           176,  0xF0BEFF),
         new("gate_6",                  "magic-portal",           176,  0xFFC878),
         new("gate_fire_*",             "flame",                   96),
-        // the castle: one picture per look, tinted per sub-stage shade
-        new("castle_1_*",              "locked-fortress",        320),
-        new("castle_2_*",              "military-fort",          320),
-        new("castle_3_*",              "hill-fort",              320),
-        new("castle_4_*",              "egyptian-temple",        320),
-        new("castle_5_*",              "elven-castle",           320),
-        new("castle_6_*",              "byzantin-temple",        320),
+        // the castle: one picture per look, tinted per sub-stage shade (drawn 320 canvas pixels, 240 in the window)
+        new("castle_1_*",              "locked-fortress",        256),
+        new("castle_2_*",              "military-fort",          256),
+        new("castle_3_*",              "hill-fort",              256),
+        new("castle_4_*",              "egyptian-temple",        256),
+        new("castle_5_*",              "elven-castle",           256),
+        new("castle_6_*",              "byzantin-temple",        256),
         new("stage_thum_*",            "castle",                  56,  0xF0E6C8),
         // the menu bar: monster, skill, invasion, arena, artifact, shop
         new("menu_icon_0",             "goblin-head",             64,  0xB8E07A),
