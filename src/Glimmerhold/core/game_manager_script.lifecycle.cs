@@ -79,7 +79,8 @@ public sealed partial class game_manager_script
         monster_script.monster_auto_tab_bool = false;
         effect_manager.box_open_gold_bool = false;
         effect_manager.box_hide_count = 0;
-        videoads.ad_name = "";
+        videoads.reset_statics();
+        shop_script.reset_statics();
     }
 
     /// <summary>Idle counter, touch reset, back key.</summary>

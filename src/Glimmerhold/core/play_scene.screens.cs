@@ -26,11 +26,7 @@ public sealed partial class play_scene
         pvp.canvas_pvp = panel(pvp_holder, "canvas_pvp", 370, 740, "Arena");
 
         // the shop: from the line at 600 down to the menu bar
-        var shop = hub.shop_manager_shop_script;
-        shop.canvas_shop = panel(ui, "canvas_shop", -97, 1394, "Shop");
-        caption(shop.canvas_shop, "shop_scroll_caption", -200, 520, 440, 70, "Revive scrolls", 44, TextAnchor.MiddleLeft);
-        hub.shop_revive_scroll_now_text = caption(shop.canvas_shop, "shop_revive_scroll_now_text", 140, 520, 160, 70, "0", 48);
-        hub.shop_revive_scroll_high_now_text = caption(shop.canvas_shop, "shop_revive_scroll_high_now_text", 340, 520, 160, 70, "0", 48);
+        build_shop(scene);
 
         build_pending_objects();
     }
