@@ -121,13 +121,14 @@ public sealed partial class play_scene
     /// <summary>The bonus gift and the x2 power offers: a video button, or the countdown until the offer returns.</summary>
     void build_shop_offers(SceneObject screen)
     {
-        var gift = shop_offer(screen, "shop_ad_1", -265, "shop_good_gift", shop.shop_bonus_click, out shop.shop_bonus_btn, out shop.shop_bonus_time_text);
-        var x2 = shop_offer(screen, "shop_ad_2", 265, "shop_good_potion", shop.x2_btn_click, out shop.shop_ad_atk_btn_obj, out shop.shop_x2_text);
-        gift.SetActive(true);
-        x2.SetActive(true);
+        (shop.shop_bonus_btn, shop.shop_bonus_time_text) =
+            shop_offer(screen, "shop_ad_1", -265, "shop_good_gift", shop.shop_bonus_click, "shop_bonus_btn", "shop_bonus_time_text");
+        (shop.shop_ad_atk_btn_obj, shop.shop_x2_text) =
+            shop_offer(screen, "shop_ad_2", 265, "shop_good_potion", shop.x2_btn_click, "shop_ad_atk_btn_obj", "shop_x2_text");
     }
 
-    SceneObject shop_offer(SceneObject screen, string name, float x, string sprite, Action click, out SceneObject ad_button, out Label countdown)
+    (SceneObject ad_button, Label countdown) shop_offer(SceneObject screen, string name, float x, string sprite, Action click,
+        string button_name, string countdown_name)
     {
         var cell = ui_build.Image(screen, name + "_cell", x, 225, 515, 300, shop_cell_color).Object;
         shop_icon(cell, name + "_icon", -190, 70, 110, shop_good_sprite(sprite));
@@ -135,9 +136,9 @@ public sealed partial class play_scene
         caption(cell, name + "_info_text", 55, 20, 380, 100, "", 28, color: shop_info_color);
         // behind the button: shown once the button hides while the offer waits
         shop_word(cell, name + "_wait_text", -90, -95, 220, 60, "wait", 32, shop_info_color);
-        countdown = caption(cell, name + "_time_text", 120, -95, 180, 70, "", 44, TextAnchor.MiddleLeft);
-        ad_button = shop_word_button(cell, name + "_btn", 0, -95, 380, 90, click, "watch_ad", shop_ad_color, 38).Object;
-        return cell;
+        var countdown = caption(cell, countdown_name, 120, -95, 180, 70, "", 44, TextAnchor.MiddleLeft);
+        var ad_button = shop_word_button(cell, button_name, 0, -95, 380, 90, click, "watch_ad", shop_ad_color, 38).Object;
+        return (ad_button, countdown);
     }
 
     /// <summary>The four lasting goods, each with its gem price, or its owned mark once bought.</summary>
