@@ -201,8 +201,8 @@ public sealed partial class play_scene
         shop.shop_buy_pop_thum_Image = shop_icon(box, "shop_buy_pop_thum_Image", 0, 220, 160, pictures[0]);
         caption(box, "shop_pop_text_name", 0, 90, 820, 70, "", 46);
         caption(box, "shop_pop_text_info", 0, 0, 820, 100, "", 34, color: shop_info_color);
-        shop_icon(box, "buy_pop_gem_icon", -90, -120, 70, shop_gem_sprite);
-        shop.buy_pop_gem_text = caption(box, "buy_pop_gem_text", 40, -120, 240, 70, "", 48, TextAnchor.MiddleLeft);
+        shop_icon(box, "buy_pop_gem_icon", -130, -120, 70, shop_gem_sprite);
+        shop.buy_pop_gem_text = caption(box, "buy_pop_gem_text", 55, -120, 250, 70, "", 48, TextAnchor.MiddleLeft);
         shop_word_button(box, "shop_buy_ok_btn", -190, -320, 320, 110, shop.shop_buy_gem_ok, "buy", shop_buy_color);
         shop_word_button(box, "shop_buy_cancel_btn", 190, -320, 320, 110, shop.shop_buy_pop_close, "cancel", shop_close_color);
         shop.shop_buy_pop = pop;
