@@ -135,11 +135,7 @@ public sealed partial class shop_script
         var quarter = Wait.Seconds(0.25f);
         while (x2_counted < x2_act_time_total)
         {
-            int left = (int)(x2_act_time_total - x2_counted);
-            x2_time_m = left / 60;
-            x2_time_s = left % 60;
-            x2_time_m_string = x2_time_m.ToString(CultureInfo.InvariantCulture);
-            x2_time_s_string = two_digits(x2_time_s);
+            (x2_time_m, x2_time_s, x2_time_m_string, x2_time_s_string) = countdown(x2_act_time_total - x2_counted);
             top_x2_text.text = x2_time_m_string + ":" + x2_time_s_string;
             for (int i = 0; i < 4; i++)
             {
@@ -168,25 +164,17 @@ public sealed partial class shop_script
     IEnumerator x2_wait_time_go_corou()
     {
         var second = Wait.Seconds(1);
-        while (true)
+        while (x2_counted < x2_wait_time_total)
         {
-            if (x2_counted >= x2_wait_time_total)
-            {
-                x2_time_wait_chk = 0;
-                Settings.SetInt("X2_INT", 0);
-                shop_ad_atk_btn_obj.SetActive(true);
-                yield break;
-            }
             shop_ad_atk_btn_obj.SetActive(false);
             x2_time_progress++;
-            int left = (int)Math.Max(0, x2_wait_time_total - x2_counted);
-            x2_wait_time_m = left / 60;
-            x2_wait_time_s = left % 60;
-            x2_wait_time_m_string = x2_wait_time_m.ToString(CultureInfo.InvariantCulture);
-            x2_wait_time_s_string = two_digits(x2_wait_time_s);
+            (x2_wait_time_m, x2_wait_time_s, x2_wait_time_m_string, x2_wait_time_s_string) = countdown(x2_wait_time_total - x2_counted);
             shop_x2_text.text = x2_wait_time_m_string + ":" + x2_wait_time_s_string;
             yield return second;
         }
+        x2_time_wait_chk = 0;
+        Settings.SetInt("X2_INT", 0);
+        shop_ad_atk_btn_obj.SetActive(true);
     }
 
     // ---- the bonus gift ----
@@ -228,25 +216,17 @@ public sealed partial class shop_script
     IEnumerator bonus_time_go_corou()
     {
         var second = Wait.Seconds(1);
-        while (true)
+        while (bonus_counted < bonus_time_total)
         {
-            if (bonus_counted >= bonus_time_total)
-            {
-                bonus_time_ing_chk = 0;
-                Settings.SetInt("BONUS_TIME_ING_CHK", 0);
-                shop_bonus_btn.SetActive(true);
-                yield break;
-            }
             shop_bonus_btn.SetActive(false);
             bonus_time_progress++;
-            int left = (int)Math.Max(0, bonus_time_total - bonus_counted);
-            bonus_time_m = left / 60;
-            bonus_time_s = left % 60;
-            bonus_time_m_string = bonus_time_m.ToString(CultureInfo.InvariantCulture);
-            bonus_time_s_string = two_digits(bonus_time_s);
+            (bonus_time_m, bonus_time_s, bonus_time_m_string, bonus_time_s_string) = countdown(bonus_time_total - bonus_counted);
             shop_bonus_time_text.text = bonus_time_m_string + ":" + bonus_time_s_string;
             yield return second;
         }
+        bonus_time_ing_chk = 0;
+        Settings.SetInt("BONUS_TIME_ING_CHK", 0);
+        shop_bonus_btn.SetActive(true);
     }
 
     /// <summary>The gift popup's close button.</summary>
@@ -254,6 +234,14 @@ public sealed partial class shop_script
     {
         open_sounds();
         bonus_pop_obj.SetActive(false);
+    }
+
+    /// <summary>Seconds left as minutes and seconds, and their texts: the minutes plain, the seconds padded to two digits.</summary>
+    static (int m, int s, string m_text, string s_text) countdown(long left)
+    {
+        int l = (int)Math.Clamp(left, 0, int.MaxValue);
+        int m = l / 60, sec = l % 60;
+        return (m, sec, m.ToString(CultureInfo.InvariantCulture), two_digits(sec));
     }
 
     static string two_digits(int value) =>
