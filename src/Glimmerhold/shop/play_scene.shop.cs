@@ -85,7 +85,6 @@ public sealed partial class play_scene
         shop.monster_set_monster_script = hub.monster_set_monster_script;
         hub.videoADS_videoads.shop_manager_shop_script = shop;
 
-        // the badge first, so that the shop screen lies over it: the shop shows its own countdown
         build_x2_badge();
         var screen = shop.canvas_shop = panel(ui, "canvas_shop", -97, 1394, "Shop");
         shop_word_keeper.add(screen.Find("canvas_shop_title")!.GetComponent<Label>()!, "shop_title");
@@ -186,10 +185,14 @@ public sealed partial class play_scene
         (shop.set_1_hide_obj, shop.set_2_hide_obj, shop.set_3_hide_obj) = (covers[0], covers[1], covers[2]);
     }
 
-    /// <summary>The x2 badge over the battle field, right of the castle, with the active time left.</summary>
+    /// <summary>
+    /// The x2 badge over the battle field, right of the castle, with the active time left. It
+    /// goes with the stage number's row, which the invasion map and the arena hide: there the
+    /// attack is not doubled, and the badge would sit on their screens.
+    /// </summary>
     void build_x2_badge()
     {
-        var badge = ui_build.Image(ui, "top_x2_obj", 455, 480, 170, 130, Color.FromBytes(150, 30, 50, 230), active: false);
+        var badge = ui_build.Image(hub.stage_num_set_obj, "top_x2_obj", 455, 480 - 785, 170, 130, Color.FromBytes(150, 30, 50, 230), active: false);
         badge.raycastTarget = false;
         caption(badge.Object, "top_x2_caption", 0, 28, 150, 60, "x2", 52, color: Color.FromBytes(255, 220, 120));
         shop.top_x2_text = caption(badge.Object, "top_x2_text", 0, -32, 150, 50, "", 38);
