@@ -77,9 +77,16 @@ public sealed partial class play_scene
 
     static string shop_amount(decimal value) => game_manager_script.number_text_of(value);
 
-    /// <summary>The shop step: the screen, its popups, the x2 badge, the banner strip, the stand-in store.</summary>
-    void build_shop(Scene scene)
+    void build_shop_manager(Scene scene) => hub.shop_manager_shop_script = scene.Create("shop_manager").Add<shop_script>();
+
+    void build_banner(Scene scene) => hub.banner_banner_script = scene.Create("banner").Add<banner_script>();
+
+    void build_video_ads(Scene scene) => hub.videoADS_videoads = scene.Create("videoADS").Add<videoads>();
+
+    /// <summary>The shop screen (from the line at 600 down to the menu bar), its popups, the x2 badge, the banner strip, the stand-in store.</summary>
+    void build_shop_screen()
     {
+        var scene = ui.Scene;
         shop = hub.shop_manager_shop_script;
         shop_word_keeper = shop.Object.Add<shop_words>();
         shop.monster_set_monster_script = hub.monster_set_monster_script;
