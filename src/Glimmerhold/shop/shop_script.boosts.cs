@@ -114,7 +114,7 @@ public sealed partial class shop_script
         Settings.SetInt("X2_INT", 1);
         shop_ad_atk_btn_obj.SetActive(false);
         x2_routines_start();
-        hub.menu_click("shop");
+        hub.menu_click(screen_names.shop);
     }
 
     void x2_routines_start()
@@ -152,7 +152,7 @@ public sealed partial class shop_script
     /// <summary>2 off the map and the arena, 1 on them.</summary>
     void x2_factor_set()
     {
-        int factor = G.game_state is "map" or "pvp" ? 1 : 2;
+        int factor = G.game_state is screen_names.map or screen_names.pvp ? 1 : 2;
         if (factor == x2_int) return;
         x2_int = factor;
         // the slots were computed with the old factor: without this the doubled attack is
@@ -208,7 +208,7 @@ public sealed partial class shop_script
         StopRoutine(bonus_routine);
         bonus_routine = StartRoutine(bonus_time_go_corou());
 
-        hub.menu_click("shop");
+        hub.menu_click(screen_names.shop);
     }
 
     long bonus_counted => (long)bonus_time_progress + G.comback_second_bonus;
