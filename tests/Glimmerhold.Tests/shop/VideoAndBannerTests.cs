@@ -114,22 +114,20 @@ public class VideoAndBannerTests
         Assert.Equal(2, advert_settings.banner_test_devices.Count);
     }
 
-    [Theory]
-    [InlineData("KOREA", "ko")]
-    [InlineData("ENGLISH", "en")]
-    [InlineData("JAPAN", "ja")]
-    [InlineData("CHINA", "zh-Hans")]
-    [InlineData("TAIWAN", "zh-Hant")]
-    [InlineData("RUSIA", "ru")]
-    public void Every_shop_word_has_a_text_in_each_language_and_its_glyphs_are_drawn(string key, string tag)
+    [Fact]
+    public void Every_shop_word_has_a_text_in_each_language_and_its_glyphs_are_drawn()
     {
-        var drawn = text_script.codepoints_for(tag).ToHashSet();
-        foreach (var word in shop_text_table.keys)
+        foreach (var key in screen_text_table.language_keys)
         {
-            string text = shop_text_table.text(word, key);
-            Assert.False(string.IsNullOrWhiteSpace(text), word);
-            foreach (var rune in text.EnumerateRunes())
-                if (!Rune.IsControl(rune)) Assert.Contains(rune.Value, drawn);
+            // the window's atlas of the language is built from these codepoints
+            var drawn = text_script.codepoints_for(text_script.text_language_tag(key)).ToHashSet();
+            foreach (var word in shop_text_table.keys)
+            {
+                string text = shop_text_table.text(word, key);
+                Assert.False(string.IsNullOrWhiteSpace(text), $"{key} {word}");
+                foreach (var rune in text.EnumerateRunes())
+                    if (!Rune.IsControl(rune)) Assert.Contains(rune.Value, drawn);
+            }
         }
     }
 }
