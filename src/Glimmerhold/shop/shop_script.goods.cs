@@ -71,7 +71,7 @@ public sealed partial class shop_script
         if (shop_prices.good(select_shop_buy_num) is { } good)
         {
             // The popup may have stood open while the gems went elsewhere or another grant added
-            // the mark: without this check an owned good is charged again and a short purse goes negative.
+            // the mark: without this check an owned good is charged again and a short purse pays less than the price.
             marks_read();
             if (has_mark(good.mark))
             {
