@@ -56,7 +56,6 @@ public static class cloud_record_reader
     const string skill_codes = "123456789a";
     const string skill_set_codes = "0" + skill_codes;
     const int skill_set_length = 5;
-    const int artifact_slots = 7;
     const string shop_marks = "123456abcdefg";
     // Marks are appended and never removed; a few repeats are possible, hundreds are not.
     const int max_shop_marks_length = 64;
@@ -182,7 +181,7 @@ public static class cloud_record_reader
         if (!try_parse_mana(d.mana_total_save_string, out _))
             return $"mana_total_save_string {quote(d.mana_total_save_string)} is not a mana amount";
         if ((r = range(nameof(d.gem_total), d.gem_total, 0, int.MaxValue)) is not null) return r;
-        if ((r = artifacts(d.artifact_save_string)) is not null) return r;
+        // the artifact string is not refused here: the artifact set-up reads its bad slots as empty and keeps the rest
         if ((r = range(nameof(d.ticket_star), d.ticket_star, 0, int.MaxValue)) is not null) return r;
         if ((r = range(nameof(d.ticket_ran), d.ticket_ran, 0, int.MaxValue)) is not null) return r;
         if ((r = range(nameof(d.monster_revive_scroll), d.monster_revive_scroll, 0, int.MaxValue)) is not null) return r;
@@ -280,21 +279,6 @@ public static class cloud_record_reader
         if (set is null || set.Length != skill_set_length) return $"{name} {quote(set)} is not {skill_set_length} characters";
         foreach (char c in set)
             if (!skill_set_codes.Contains(c)) return $"{name} {quote(set)} holds \"{c}\", not 0 or a skill code";
-        return null;
-    }
-
-    // Seven 3-character codes: kind a to l, stars 1 to 5, level digit 0 to 9; "000" is an empty slot.
-    static string? artifacts(string? text)
-    {
-        if (text is null || text.Length != artifact_slots * 3)
-            return $"artifact_save_string {quote(text)} is not {artifact_slots * 3} characters";
-        for (int slot = 0; slot < artifact_slots; slot++)
-        {
-            string code = text.Substring(slot * 3, 3);
-            if (code == "000") continue;
-            if (code[0] < 'a' || code[0] > 'l' || code[1] < '1' || code[1] > '5' || code[2] < '0' || code[2] > '9')
-                return $"artifact_save_string {quote(text)}: slot {slot + 1} \"{code}\" is not an artifact code";
-        }
         return null;
     }
 

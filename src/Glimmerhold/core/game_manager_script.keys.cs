@@ -125,7 +125,7 @@ public sealed partial class game_manager_script
         T("GOLD_TOTAL",                       "gold_total",                      "read only with slot 1 filled or a level; else, empty or unreadable: 1000", true, "game_gold_save (two shop purchases)", gold_text_form, "1000"),
         T("MANA_TOTAL",                       "mana_total",                      "read as GOLD_TOTAL; else, empty or unreadable: 0", true, "game_mana_set",                          mana_text_form, "0"),
         I("GEM_TOTAL",                        "gem_total",                       "read as GOLD_TOTAL; else 0",              true,  "game_gem_set"),
-        T("ARTIFACT_SAVE_STRING",             "artifact_save_string",            "empty; the artifact set-up makes it 21 zeros", true, "every artifact change",               artifact_form),
+        T("ARTIFACT_SAVE_STRING",             "artifact_save_string",            "empty; the artifact set-up makes it 21 zeros", true, "every artifact change (the artifact set-up reads a bad slot as empty)"),
         I("TICKET_STAR",                      "ticket_star",                     "0",                                       true,  "ticket_save"),
         I("TICKET_RAN",                       "ticket_ran",                      "0",                                       true,  "ticket_save"),
         I("MONSTER_REVIVE_SCROLL",            "monster_revive_scroll",           "0",                                       true,  "monster_revive_scroll_set"),
@@ -236,18 +236,6 @@ public sealed partial class game_manager_script
     {
         for (int i = 0; i < s.Length; i++)
             if (!skill_codes.Contains(s[i]) || s.IndexOf(s[i]) != i) return false;
-        return true;
-    }
-
-    /// <summary>Seven artifact slots of three characters: "000", or a letter "a" to "l", stars 1 to 5 and a level digit.</summary>
-    public static bool artifact_form(string s)
-    {
-        if (s.Length != 21) return false;
-        for (int i = 0; i < 21; i += 3)
-        {
-            if (s[i] == '0' && s[i + 1] == '0' && s[i + 2] == '0') continue;
-            if (s[i] < 'a' || s[i] > 'l' || s[i + 1] < '1' || s[i + 1] > '5' || !char.IsAsciiDigit(s[i + 2])) return false;
-        }
         return true;
     }
 

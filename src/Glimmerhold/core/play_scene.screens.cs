@@ -13,8 +13,7 @@ public sealed partial class play_scene
         // the skill screen: from the line at 300 down to the menu bar
         hub.canvas_skill = panel(ui, "canvas_skill", -247, 1094, "Skill");
 
-        var artifacts = hub.artifact_manager_artifact_script;
-        artifacts.canvas_artifact = panel(ui, "canvas_artifact", -247, 1094, "Artifact");
+        build_artifact_screen(scene);
 
         // the invasion map lies above the line at -300, the monsters below it
         hub.canvas_map = panel(ui, "canvas_map", 230, 1060, "Invasion");
