@@ -200,7 +200,7 @@ public sealed partial class artifact_script
     }
 
     /// <summary>Half the height of the reel's window, in the screens' units.</summary>
-    public const float reel_window_half_height = 60;
+    public const float reel_window_half_height = 45;
 
     /// <summary>The backdrop darkens to opaque, a step a frame.</summary>
     IEnumerator dice_bg_all_black_corou()

@@ -33,6 +33,8 @@ public sealed partial class play_scene
 
         var screen = panel(ui, "canvas_artifact", -247, 1094, "Artifact");
         a.canvas_artifact = screen;
+        // the panel lets the gate show through a little; the cards want a solid ground
+        ui_build.Image(screen, "artifact_screen_ground", 0, -55, 1060, 984, Color.FromBytes(24, 20, 38)).raycastTarget = false;
         artifact_caption(a, screen.Find("canvas_artifact_title")!, caption_of.title);
         build_artifact_header(a, screen);
         for (int n = 1; n <= artifact_script.slot_count; n++) build_artifact_card(a, screen, n);
@@ -208,13 +210,15 @@ public sealed partial class play_scene
         dice.sprite = a.artifact_roll_sprite_script!.sprite_img[0];
         a.artifact_roll_Image = dice;
 
-        var reel = ui_build.Node(box, "artifact_icon_roll_set_obj", 0, window_y, 200, 200, active: false);
+        // the reel slides from (0, 0) within the window
+        var window = ui_build.Node(box, "artifact_icon_roll_window", 0, window_y, 200, 200);
+        var reel = ui_build.Node(window, "artifact_icon_roll_set_obj", 0, 0, 200, 200, active: false);
         a.artifact_icon_roll_set_obj = reel;
-        a.artifact_icon_roll_1_Image = picture(reel, "artifact_icon_roll_1_Image", 0, 2 * reel_pitch, 80);
+        a.artifact_icon_roll_1_Image = picture(reel, "artifact_icon_roll_1_Image", 0, 2 * reel_pitch, 90);
         a.artifact_icon_star_1_Image = picture(a.artifact_icon_roll_1_Image.Object, "artifact_icon_star_1_Image", 34, -30, 34);
-        a.artifact_icon_roll_2_Image = picture(reel, "artifact_icon_roll_2_Image", 0, reel_pitch, 80);
+        a.artifact_icon_roll_2_Image = picture(reel, "artifact_icon_roll_2_Image", 0, reel_pitch, 90);
         a.artifact_icon_star_2_Image = picture(a.artifact_icon_roll_2_Image.Object, "artifact_icon_star_2_Image", 34, -30, 34);
-        a.artifact_icon_roll_3_Image = picture(reel, "artifact_icon_roll_3_Image", 0, 0, 80);
+        a.artifact_icon_roll_3_Image = picture(reel, "artifact_icon_roll_3_Image", 0, 0, 90);
 
         a.artifact_roll_name_text = caption(box, "artifact_roll_name_text", 0, 20, 780, 70, "", 46);
         var info = caption(box, "artifact_roll_info_text", 0, -110, 780, 150, "", 34);
