@@ -26,8 +26,11 @@ public sealed partial class play_scene
     static readonly Color artifact_cover_color = Color.FromBytes(22, 19, 36, 252);
     static readonly Color artifact_blocker = Color.FromBytes(0, 0, 0, 150);
 
-    void build_artifact_screen(Scene scene)
+    void build_artifact_manager(Scene scene) => hub.artifact_manager_artifact_script = scene.Create("artifact_manager").Add<artifact_script>();
+
+    void build_artifact_screen()
     {
+        var scene = ui.Scene;
         var a = hub.artifact_manager_artifact_script;
         build_artifact_sprites(scene, a);
 

@@ -14,6 +14,9 @@ public sealed class invasion_script : Component
     /// <summary>An invasion battle's end sequence is under way.</summary>
     public static bool invasion_end_chk;
 
+    /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
+    public static void reset_statics() => invasion_start_bool = invasion_end_chk = false;
+
     /// <summary>Income per minute of all conquered castles.</summary>
     public static long invation_total_gold, invation_total_mana;
 
