@@ -154,7 +154,7 @@ public sealed partial class play_scene
         card.star_Image = picture(o, p + "star_Image", -395, -36, 40);
         card.name = caption(o, p + "name", -205, 24, 330, 50, "", 32, TextAnchor.MiddleLeft);
         card.lv = caption(o, p + "lv", -205, -28, 200, 40, "", 28, TextAnchor.MiddleLeft, title_color);
-        var info = caption(o, p + "info_text", 130, 0, 400, 108, "", 26, TextAnchor.MiddleLeft);
+        var info = caption(o, p + "info_text", 130, 0, 410, 110, "", 31, TextAnchor.MiddleLeft);
         info.resizeTextMinSize = 12;
         card.info_text = info;
 
