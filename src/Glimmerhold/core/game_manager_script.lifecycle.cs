@@ -70,8 +70,7 @@ public sealed partial class game_manager_script
         skill_script.skill_7_stop_bool = false;
         skill_script.skill_9_act_bool = skill_script.skill_10_act_bool = false;
         artifact_script.artifact_get_start_bool = false;
-        invasion_script.invasion_start_bool = false;
-        invasion_script.invasion_end_chk = false;
+        invasion_script.reset_statics();
         pvp_script.pvp_start_bool = false;
         pvp_script.pvp_ready_bool = false;
         pvp_script.player_1_area_ani_bool = false;

@@ -37,8 +37,7 @@ public sealed partial class game_manager_script
         skill_set_map = stored_text(Settings, "SKILL_SET_MAP");
         skill_set_pvp = stored_text(Settings, "SKILL_SET_PVP");
         for (int k = 1; k <= skill_count; k++) skill_levels[k] = stored_int(Settings, $"SKILL_{k}_LEVEL");
-        invasion_clear_int = stored_int(Settings, "INVASION_CLEAR_INT");
-        invasion_clear_zone_int = stored_int(Settings, "INVASION_CLEAR_ZONE_INT");
+        invasion_script.invasion_progress_read(Settings);
         for (int t = 0; t < tower_letters.Length; t++)
             tower_best_ints[t] = stored_int(Settings, $"TOWER_{char.ToUpperInvariant(tower_letters[t])}_BEST_INT");
 

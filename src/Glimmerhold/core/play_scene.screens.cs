@@ -16,8 +16,7 @@ public sealed partial class play_scene
         var artifacts = hub.artifact_manager_artifact_script;
         artifacts.canvas_artifact = panel(ui, "canvas_artifact", -247, 1094, "Artifact");
 
-        // the invasion map lies above the line at -300, the monsters below it
-        hub.canvas_map = panel(ui, "canvas_map", 230, 1060, "Invasion");
+        build_invasion_screen();
 
         // the arena: the opponent's side above, the own monsters below
         var pvp_holder = ui_build.Node(ui, "canvas_pvp_pop", 0, 0, 1080, 1920);
