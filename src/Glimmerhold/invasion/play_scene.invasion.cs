@@ -26,6 +26,8 @@ public sealed partial class play_scene
     static readonly Color road_color = Color.FromBytes(200, 180, 130, 60);
     static readonly Color locked_label = Color.FromBytes(170, 170, 180);
     static readonly Color pop_dim = new(0, 0, 0, 0.6f);
+    // the monster and tower blocks hide the reward lines under them
+    static readonly Color block_color = Color.FromBytes(28, 24, 44);
 
     void build_invasion_screen()
     {
@@ -268,7 +270,7 @@ public sealed partial class play_scene
         caption(box, "invasion_info_2_text", 0, -60, 820, 110, "If the invasion succeeds, Gold and Monster Soul are acquired every 60 seconds.", 32, color: locked_label);
 
         // a monster castle: the monster it unlocks, over the reward
-        var monster = ui_build.Image(box, "pop_monster_obj", 0, 90, 860, 380, panel_color, active: false).Object;
+        var monster = ui_build.Image(box, "pop_monster_obj", 0, 60, 860, 360, block_color, active: false).Object;
         inv.pop_monster_obj = monster;
         caption(monster, "invasion_monster_pop_text", 0, 130, 820, 70, "New monster book can be obtained!", 38, color: title_color);
         var thumb = ui_build.Image(monster, "pop_monster_thum_Image", 0, 0, 170, 170, Color.white);
@@ -277,7 +279,7 @@ public sealed partial class play_scene
         inv.pop_monster_name_text = caption(monster, "pop_monster_name_text", 0, -130, 820, 70, "", 44);
 
         // a tower: what its climb is
-        var tower = ui_build.Image(box, "tower_pop_obj", 0, 90, 860, 380, panel_color, active: false).Object;
+        var tower = ui_build.Image(box, "tower_pop_obj", 0, 60, 860, 360, block_color, active: false).Object;
         inv.tower_pop_obj = tower;
         caption(tower, "invasion_tower_text_1", 0, 100, 820, 80, "Tower of Infinity", 52, color: title_color);
         caption(tower, "invasion_tower_text_2", 0, -30, 820, 140, "You will be compensated for the height you break for a minute.", 38);
