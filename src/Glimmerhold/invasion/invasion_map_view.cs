@@ -72,15 +72,20 @@ public sealed class invasion_map_scroll : Component
         buttons_update();
     }
 
-    /// <summary>Castles scrolled out of the view and every castle during a drag take no taps.</summary>
+    /// <summary>
+    /// Castles whose middle is scrolled out of the view and every castle during a drag take no taps; out of the
+    /// view their pictures let the taps through too, or a castle cut away above the view would
+    /// swallow the taps on the zone tabs it lies under.
+    /// </summary>
     void buttons_update()
     {
         float half = view_height / 2;
         foreach (var b in buttons)
         {
             float y = b.Transform.LocalPosition.Y + content.LocalPosition.Y;
-            bool in_view = y + b.Transform.Size.Y / 2 > -half && y - b.Transform.Size.Y / 2 < half;
+            bool in_view = MathF.Abs(y) < half;
             b.interactable = in_view && !dragging;
+            if (b.GetComponent<UiImage>() is { } face) face.raycastTarget = in_view;
         }
     }
 }

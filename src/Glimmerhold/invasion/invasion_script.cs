@@ -91,7 +91,6 @@ public sealed partial class invasion_script : Component
 
     protected override void Start()
     {
-        color_yellow = new Color(1, 0.8f, 0, 1);
         if (invasion_battle_castle != null) invasion_battle_castle.color = new Color(1, 1, 1, 0);
         tower_battle_set?.SetActive(false);
         tower_flag_set?.SetActive(false);

@@ -43,9 +43,10 @@ public sealed partial class play_scene
         inv.invasion_bg = ui_build.Node(map, "invasion_bg", 0, 0, 1060, 1060, active: false);
         inv.invasion_battle_set = ui_build.Node(map, "invasion_battle_set", 0, 0, 1060, 1060, active: false);
 
+        // the tabs after the views, so a castle cut away above the view never takes a tab's tap
+        build_invasion_views(inv, arrows, first);
         build_invasion_income(inv, first);
         build_invasion_tabs(inv, first);
-        build_invasion_views(inv, arrows, first);
         build_invasion_attack_pop(inv, map);
         build_invasion_level_pop(inv, map);
         build_invasion_zone_clear_pop(inv, map);
@@ -238,10 +239,10 @@ public sealed partial class play_scene
         return b;
     }
 
-    /// <summary>The dim backdrop of the map's popups: over the map and everything below it, the battle points stay in view.</summary>
+    /// <summary>The dim backdrop of the map's popups: from under the battle points down to the menu bar, which stays in reach.</summary>
     static SceneObject map_pop(SceneObject map, string name, float w, float h)
     {
-        const float top = 335, bottom = -1200;
+        const float top = 335, bottom = -1022;
         var dim = ui_build.Image(map, name, 0, (top + bottom) / 2, ui_width, top - bottom, pop_dim, active: false).Object;
         popup_box(dim, name + "_box", 0, -(top + bottom) / 2, w, h);
         return dim;

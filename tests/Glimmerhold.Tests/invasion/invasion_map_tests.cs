@@ -255,8 +255,16 @@ public class invasion_map_tests
         Assert.True(scroll.offset > 0);
         Assert.Equal("", map(g).castle_select_string);
 
-        // castles scrolled out of the view take no tap
+        // castles scrolled out of the view take no tap, and do not catch the taps on the tabs they lie under
         Assert.False(g.Host.Tap("invasion_castle_1"));
+        scroll.scroll_to(-510); // castle 1 now lies under tab 1, cut away above the view
+        g.Host.Step();
+        var tab = g.Get("zone_btn_1");
+        Assert.True(g.Get("invasion_castle_1").GetComponent<Button>()!.Contains(tab.Transform.WorldPosition));
+        int taps = 0;
+        tab.GetComponent<Button>()!.onClick += () => taps++;
+        g.Host.TapAt(tab.Transform.WorldPosition);
+        Assert.Equal(1, taps);
     }
 
     // ---- the arrow ----
