@@ -2,7 +2,7 @@ using Glimmerhold.Tests.texts;
 
 namespace Glimmerhold.Tests.invasion;
 
-public class invasion_text_tests
+public class InvasionTextTests
 {
     public static TheoryData<string, string, string, string, string> Lines => new()
     {

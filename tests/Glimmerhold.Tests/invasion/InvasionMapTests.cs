@@ -5,7 +5,7 @@ using G = Glimmerhold.game_manager_script;
 
 namespace Glimmerhold.Tests.invasion;
 
-public class invasion_map_tests
+public class InvasionMapTests
 {
     /// <summary>A veteran with <paramref name="cleared"/> castles conquered, <paramref name="zones"/> zone rewards paid, the shop's marks and a level.</summary>
     static GameBoot start(int cleared, int zones = -1, string marks = "", int level = 0, Action<SettingsStore>? more = null) => new(fill: s =>

@@ -3,7 +3,7 @@ using K = Glimmerhold.invasion_castle_kind;
 
 namespace Glimmerhold.Tests.invasion;
 
-public class invasion_castle_tests
+public class InvasionCastleTests
 {
     static readonly I map = new();
 
