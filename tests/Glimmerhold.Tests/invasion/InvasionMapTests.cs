@@ -36,7 +36,7 @@ public class InvasionMapTests
     [InlineData(228, "", 13610265, 119, "13.61M", "119")]
     [InlineData(228, "a", 27220530, 238, "27.22M", "238")]
     [InlineData(0, "a", 0, 0, "0", "0")]
-    [InlineData(1, "xya", 30, 0, "30", "0")]
+    [InlineData(1, "3ba", 30, 0, "30", "0")]
     [InlineData(1, "A", 15, 0, "15", "0")]
     public void The_totals_sum_the_conquered_castles_and_double_with_the_mark_a(int cleared, string marks, long gold, long mana, string gold_label, string mana_label)
     {
