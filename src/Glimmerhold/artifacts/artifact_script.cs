@@ -11,6 +11,9 @@ public sealed class artifact_script : Component
     /// <summary>An artifact roll is animating; the back key waits for it.</summary>
     public static bool artifact_get_start_bool;
 
+    /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
+    public static void reset_statics() => artifact_get_start_bool = false;
+
     /// <summary>The bonus totals over the owned artifacts.</summary>
     public static float artifact_atk_bonus, artifact_speed_bonus, artifact_criatk_bonus, artifact_crirate_bonus,
         artifact_gold_bonus, artifact_soul_bonus, artifact_summon_bonus, artifact_skill_time_bonus;

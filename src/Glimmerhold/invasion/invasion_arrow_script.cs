@@ -42,7 +42,7 @@ public sealed class invasion_arrow_script : Component
     {
         while (true)
         {
-            if (game_manager_script.game_state == "map")
+            if (game_manager_script.game_state == screen_names.map)
             {
                 var frames = arrow_sprite_script?.sprite_img ?? [];
                 if (ani_count >= frames.Length) ani_count = 0;

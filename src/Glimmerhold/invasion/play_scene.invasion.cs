@@ -29,6 +29,8 @@ public sealed partial class play_scene
     // the monster and tower blocks hide the reward lines under them
     static readonly Color block_color = Color.FromBytes(28, 24, 44);
 
+    void build_invasion_manager(Scene scene) => hub.invasion_manager_invasion_script = scene.Create("invasion_manager").Add<invasion_script>();
+
     void build_invasion_screen()
     {
         var map = panel(ui, "canvas_map", 230, 1060, "Invasion");

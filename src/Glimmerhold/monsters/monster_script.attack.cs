@@ -232,9 +232,9 @@ public sealed partial class monster_script
         else monster_hit_and_damage(n);
 
         string state = game_manager_script.game_state;
-        if (state == "pvp") return;
-        if (state == "wait_ad") slot_atk_averages[n] = float_decimal.add(slot_atk_averages[n], monster_damage);
-        var at = state == "map" ? hit_effect_map_positions[n] : hit_effect_main_positions[n];
+        if (state == screen_names.pvp) return;
+        if (state == screen_names.wait_ad) slot_atk_averages[n] = float_decimal.add(slot_atk_averages[n], monster_damage);
+        var at = state == screen_names.map ? hit_effect_map_positions[n] : hit_effect_main_positions[n];
         (hit_effect_x_pos, hit_effect_y_pos) = (at.X, at.Y);
         effect_manager.effect_manager_singlton?.hit_act_play();
     }
@@ -266,7 +266,7 @@ public sealed partial class monster_script
         damage_num_set_damage_num_script?.damage_start(text);
         castle_set_castle_script?.castle_hp_set(monster_damage);
         string state = game_manager_script.game_state;
-        if (state != "pvp" && state != "map") castle_set_castle_script?.gold_1_drop();
+        if (state != screen_names.pvp && state != screen_names.map) castle_set_castle_script?.gold_1_drop();
     }
 
     /// <summary>A normal hit of slot <paramref name="num"/> in an arena match: to the opponent, and the own hit number.</summary>

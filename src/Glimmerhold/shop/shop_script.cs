@@ -11,6 +11,9 @@ public sealed class shop_script : Component
     /// <summary>The x2 power factor: 1 normally, 2 while x2 power runs off the map and the arena.</summary>
     public static int x2_int = 1;
 
+    /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
+    public static void reset_statics() => x2_int = 1;
+
     /// <summary>The shop screen.</summary>
     public SceneObject? canvas_shop;
 

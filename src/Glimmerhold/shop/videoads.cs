@@ -22,6 +22,9 @@ public sealed class videoads : Component
     /// <summary>The reward the next finished video grants; a grant does not clear it.</summary>
     public static string ad_name = "";
 
+    /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
+    public static void reset_statics() => ad_name = "";
+
     /// <summary>Whether a video is ready to show; when not, a request shows nothing and grants nothing.</summary>
     public bool video_ready = true;
 

@@ -30,6 +30,17 @@ public sealed class skill_script : Component
     /// <summary>Skill 7's hold on the main stage lasts: the boss timer stands still.</summary>
     public static bool skill_7_stop_bool;
 
+    /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
+    public static void reset_statics()
+    {
+        skill_3_act_bool = skill_3_act_bool_map = skill_3_act_bool_pvp = false;
+        skill_4_act_bool = false;
+        skill_5_act_bool = skill_5_act_bool_map = skill_5_act_bool_pvp = false;
+        skill_6_act_bool = skill_6_act_bool_map = skill_6_act_bool_pvp = false;
+        skill_7_stop_bool = false;
+        skill_9_act_bool = skill_10_act_bool = false;
+    }
+
     protected override void Start()
     {
         skill_5_speed_up_speed = 1.25f;

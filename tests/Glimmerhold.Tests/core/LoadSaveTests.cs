@@ -11,7 +11,8 @@ public class LoadSaveTests
     {
         Assert.Equal(78, G.stored_keys.Count);
         Assert.Equal(78, G.stored_keys.Select(k => k.key).Distinct().Count());
-        Assert.Equal(66, G.stored_keys.Count(k => k.save_game));
+        Assert.Equal(67, G.stored_keys.Count(k => k.load != key_use.no));
+        Assert.Equal(66, G.stored_keys.Count(k => k.save != key_use.no));
         Assert.Equal("CLOUD_LOCK_CHK", G.stored_keys[64].key);
     }
 
@@ -145,7 +146,7 @@ public class LoadSaveTests
         var game = new GameBoot();
         game.Settings.DeleteAll();
         game.Hub.save_game();
-        var expected = G.stored_keys.Where(k => k.save_game).Select(k => k.key).Concat(["X2_TIME_PROGRESS", "BONUS_TIME_PROGRESS"]);
+        var expected = G.stored_keys.Where(k => k.save != key_use.no).Select(k => k.key).Concat(["X2_TIME_PROGRESS", "BONUS_TIME_PROGRESS"]);
         Assert.Equal(expected.Order(), G.stored_keys.Select(k => k.key).Where(game.Settings.HasKey).Order());
 
         foreach (var k in owner_keys) game.Settings.SetString(k, "owner's own");
@@ -234,7 +235,9 @@ public class LoadSaveTests
 
     [Theory]
     [InlineData("1000", true)]
-    [InlineData("-12.5", true)]
+    // a wallet is never below zero: a sign is as foreign to the stored form as to the cloud record's
+    [InlineData("-12.5", false)]
+    [InlineData("007", false)]
     [InlineData("0.0000000000000000000000000001", true)]
     [InlineData("79228162514264337593543950335", true)]
     [InlineData("79228162514264337593543950336", false)]

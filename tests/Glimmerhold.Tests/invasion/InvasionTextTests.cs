@@ -18,7 +18,7 @@ public class InvasionTextTests
     [MemberData(nameof(Lines))]
     public void The_result_line_says_what_the_won_castle_pays_or_that_the_battle_failed(string key, string gold, string mana, string monster, string lost)
     {
-        using var world = new text_world();
+        using var world = new TextWorld();
         text_script.language_string = key;
         var texts = world.Texts;
         texts.invasion_win_info_set("1.5K");
@@ -34,7 +34,7 @@ public class InvasionTextTests
     [Fact]
     public void A_language_key_outside_the_six_leaves_the_previous_line()
     {
-        using var world = new text_world();
+        using var world = new TextWorld();
         text_script.language_string = "ENGLISH";
         world.Texts.invasion_lose_info_set();
         text_script.language_string = "FRENCH";
@@ -49,7 +49,7 @@ public class InvasionTextTests
     [InlineData("TAIWAN", "zone_btn_2_text", "區域2", "canvas_map_title", "侵略")]
     public void The_maps_captions_follow_the_language(string key, string tab, string tab_text, string name, string text)
     {
-        var g = new core.GameBoot();
+        var g = new GameBoot();
         text_script.language_string = key;
         g.Hub.menu_click("map");
         g.Host.Step();
