@@ -64,7 +64,8 @@ public sealed partial class game_manager_script
     /// hub writes but other components read, then the owners' own keys. The load reads the 67
     /// marked yes or rule; <c>save_game</c> writes the 66 marked so; the cloud record carries
     /// the 65 that name a member. The rules (the wallet, the battle points, the refill's
-    /// progress, the close time, the language) are written out in the load and the save.
+    /// progress, the close time, the language, the invasion progress) are written out in the load
+    /// and the save.
     /// </summary>
     public static IReadOnlyList<stored_key> stored_keys { get; } = key_table();
 
