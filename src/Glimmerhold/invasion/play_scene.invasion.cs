@@ -266,10 +266,10 @@ public sealed partial class play_scene
 
         // the reward per minute
         caption(box, "invasion_pop_text", 0, 170, 820, 70, "Acquired resources per minute at successful invasion", 36, color: title_color);
-        icon(box, "invasion_pop_gold_icon", -200, SpriteArt.Named("gold_icon", SpriteShape.Coin, Color.FromBytes(250, 200, 40), Color.FromBytes(180, 120, 10)), 80, 70);
-        inv.invasion_pop_mana_icon_obj = icon(box, "invasion_pop_mana_icon_obj", -200, mana_icon_sprite, 80, 70).Object;
-        inv.invasion_pop_gold_text = caption(box, "invasion_pop_gold_text", 0, 70, 300, 90, "", 64, TextAnchor.MiddleRight);
-        caption(box, "invasion_per_minute_text", 230, 62, 140, 60, "/min", 36, TextAnchor.MiddleLeft, locked_label);
+        icon(box, "invasion_pop_gold_icon", -160, SpriteArt.Named("gold_icon", SpriteShape.Coin, Color.FromBytes(250, 200, 40), Color.FromBytes(180, 120, 10)), 80, 70);
+        inv.invasion_pop_mana_icon_obj = icon(box, "invasion_pop_mana_icon_obj", -160, mana_icon_sprite, 80, 70).Object;
+        inv.invasion_pop_gold_text = caption(box, "invasion_pop_gold_text", -10, 70, 220, 90, "", 64, TextAnchor.MiddleRight);
+        caption(box, "invasion_per_minute_text", 175, 62, 140, 60, "/min", 36, TextAnchor.MiddleLeft, locked_label);
         caption(box, "invasion_info_2_text", 0, -60, 820, 110, "If the invasion succeeds, Gold and Monster Soul are acquired every 60 seconds.", 32, color: locked_label);
 
         // a monster castle: the monster it unlocks, over the reward
