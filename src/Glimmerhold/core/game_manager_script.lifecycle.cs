@@ -59,6 +59,7 @@ public sealed partial class game_manager_script
     {
         reset_statics();
         skill_script.reset_statics();
+        canvas_skill_script.reset_statics();
         artifact_script.reset_statics();
         invasion_script.reset_statics();
         pvp_script.reset_statics();
