@@ -64,7 +64,8 @@ public sealed partial class game_manager_script
     /// hub writes but other components read, then the owners' own keys. The load reads the 67
     /// marked yes or rule; <c>save_game</c> writes the 66 marked so; the cloud record carries
     /// the 65 that name a member. The rules (the wallet, the battle points, the refill's
-    /// progress, the close time, the language) are written out in the load and the save.
+    /// progress, the close time, the language, the invasion progress) are written out in the load
+    /// and the save.
     /// </summary>
     public static IReadOnlyList<stored_key> stored_keys { get; } = key_table();
 
@@ -116,8 +117,8 @@ public sealed partial class game_manager_script
         I("SKILL_8_LEVEL",                () => ref skill_levels[8],                     yes,  yes,  "skill_8_level",                min: 1, max: 9999, fallback: 1),
         I("SKILL_9_LEVEL",                () => ref skill_levels[9],                     yes,  yes,  "skill_9_level",                min: 1, max: 1500, fallback: 1),
         I("SKILL_10_LEVEL",               () => ref skill_levels[10],                    yes,  yes,  "skill_10_level",               min: 1, max: 999, fallback: 1),
-        I("INVASION_CLEAR_INT",           () => ref invasion_clear_int,                  yes,  yes,  "invasion_clear_int",           max: 228),
-        I("INVASION_CLEAR_ZONE_INT",      () => ref invasion_clear_zone_int,             yes,  yes,  "invasion_clear_zone_int",      max: 6),
+        I("INVASION_CLEAR_INT",           () => ref invasion_clear_int,                  rule, yes,  "invasion_clear_int",           max: 228),
+        I("INVASION_CLEAR_ZONE_INT",      () => ref invasion_clear_zone_int,             rule, yes,  "invasion_clear_zone_int",      max: 6),
         I("TOWER_A_BEST_INT",             () => ref tower_best_ints[0],                  yes,  yes,  "tower_a_best_int"),
         I("TOWER_B_BEST_INT",             () => ref tower_best_ints[1],                  yes,  yes,  "tower_b_best_int"),
         I("TOWER_C_BEST_INT",             () => ref tower_best_ints[2],                  yes,  yes,  "tower_c_best_int"),
