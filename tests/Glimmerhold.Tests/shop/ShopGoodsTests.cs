@@ -61,7 +61,9 @@ public class ShopGoodsTests
     [Fact]
     public void Each_mark_changes_what_its_reader_computes()
     {
-        var game = new ShopGame();
+        var game = new ShopGame(s => s.SetInt("INVASION_CLEAR_INT", 12));
+        long income = invasion_script.invation_total_gold, income_mana = invasion_script.invation_total_mana;
+        Assert.True(income > 0);
         game.Shop.shop_item_grant_click(4);
         game.Shop.shop_item_grant_click(5);
         game.Shop.shop_item_grant_click(6);
@@ -77,8 +79,10 @@ public class ShopGoodsTests
         Assert.Equal(2, summon_rules.roll_stars(new ScriptedRandom(300), 1000, 0, 7, marks).stars);
         // "d": +10 to the success percent
         Assert.Equal(summon_rules.monster_win_ran_chk(20, 0, "", 0, 0) + 10, summon_rules.monster_win_ran_chk(20, 0, marks, 0, 0));
-        // "a": the invasion income reads it
+        // "a": the invasion income per minute, gold and mana, doubled at the map's next redraw
         Assert.True(shop_script.has_mark('a'));
+        game.Hub.menu_click(screen_names.map);
+        Assert.Equal((2 * income, 2 * income_mana), (invasion_script.invation_total_gold, invasion_script.invation_total_mana));
     }
 
     [Fact]
