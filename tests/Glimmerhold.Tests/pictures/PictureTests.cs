@@ -41,9 +41,11 @@ public sealed class PictureTests
 
     [Theory]
     [InlineData("gold_icon", "two-coins")]
-    [InlineData("shop_good_3", "checkered-flag")]   // its own row beats "shop_good_*"
-    [InlineData("shop_good_pack_2", "diamonds")]
-    [InlineData("castle_5_10", "elven-castle")]      // every shade of a look is one picture
+    [InlineData("shop_good_flag", "checkered-flag")]      // its own row beats "shop_good_*"
+    [InlineData("shop_good_gem_pack_2", "gems")]           // the longer prefix beats the shorter
+    [InlineData("shop_good_anything_else", "diamonds")]
+    [InlineData("invasion_castle_mana_won", "crystal-shrine")]
+    [InlineData("castle_5_10", "elven-castle")]            // every shade of a look is one picture
     [InlineData("castle_5_1", "elven-castle")]
     [InlineData("menu_icon_0", "goblin-head")]
     [InlineData("skill_icon_10", "aura")]
