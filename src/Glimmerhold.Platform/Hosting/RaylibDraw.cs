@@ -181,17 +181,9 @@ internal static class SpriteBaker
     public static Texture2D TextureOf(Sprite s, float drawWidth, float drawHeight)
     {
         int fullW = Math.Max(4, s.Width), fullH = Math.Max(4, s.Height);
-        if (s.HostData is Baked b)
-        {
-            bool big_enough = (b.Width >= fullW || drawWidth <= b.Width * 1.25f) && (b.Height >= fullH || drawHeight <= b.Height * 1.25f);
-            if (big_enough) return b.Texture;
-        }
-        // at least twice the last size, so a picture that grows into view is painted a few times, not every frame
-        float k = Math.Max(drawWidth / fullW, drawHeight / fullH);
-        if (s.HostData is Baked last) k = Math.Max(k, 2f * last.Width / fullW);
-        k = Math.Clamp(k, 0.0625f, 1f);
-        int w = Math.Clamp((int)MathF.Ceiling(fullW * k / 4) * 4, 4, fullW);
-        int h = Math.Clamp((int)MathF.Ceiling(fullH * k / 4) * 4, 4, fullH);
+        var last = s.HostData as Baked;
+        if (PaintSize(fullW, fullH, drawWidth, drawHeight, last?.Width ?? 0, last?.Height ?? 0) is not { } size) return last!.Texture;
+        var (w, h) = size;
         if (s.HostData is Baked old)
         {
             Raylib.UnloadTexture(old.Texture);
@@ -205,6 +197,26 @@ internal static class SpriteBaker
         s.HostData = new Baked(t, w, h);
         baked.Add(t);
         return t;
+    }
+
+    /// <summary>
+    /// The size to paint a picture of its own size <paramref name="fullW"/> × <paramref name="fullH"/>
+    /// drawn at <paramref name="drawW"/> × <paramref name="drawH"/>, or null when the texture already
+    /// painted at <paramref name="lastW"/> × <paramref name="lastH"/> (0: none) serves: never above its
+    /// own size, in steps of 4 pixels, and at least twice the last size when it must grow, so a
+    /// picture that grows into view is painted a few times, not every frame.
+    /// </summary>
+    internal static (int w, int h)? PaintSize(int fullW, int fullH, float drawW, float drawH, int lastW, int lastH)
+    {
+        if (lastW > 0)
+        {
+            bool big_enough = (lastW >= fullW || drawW <= lastW * 1.25f) && (lastH >= fullH || drawH <= lastH * 1.25f);
+            if (big_enough) return null;
+        }
+        float k = Math.Max(drawW / fullW, drawH / fullH);
+        if (lastW > 0) k = Math.Max(k, 2f * lastW / fullW);
+        k = Math.Clamp(k, 0.0625f, 1f);
+        return (Math.Clamp((int)MathF.Ceiling(fullW * k / 4) * 4, 4, fullW), Math.Clamp((int)MathF.Ceiling(fullH * k / 4) * 4, 4, fullH));
     }
 
     public static void UnloadAll()
