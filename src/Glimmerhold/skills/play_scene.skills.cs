@@ -87,6 +87,7 @@ public sealed partial class play_scene
 
         var sk = hub.skill_set_skill_script;
         (sk.monster_set_monster_script, sk.damage_num_damage_num_script) = (hub.monster_set_monster_script, hub.canvas_damage_num_damage_num_script);
+        (sk.boss_bar_Image, sk.boss_time_bar_text) = (hub.castle_set_castle_script.boss_bar_Image, hub.castle_set_castle_script.boss_time_bar_text);
     }
 
     /// <summary>One skill's row: icon, badge, texts, and on the right the equip, upgrade and buy controls, the last on top.</summary>
