@@ -117,6 +117,41 @@ public class SkillBuffTests
         finally { invasion_script.invasion_start_bool = false; }
     }
 
+    [Theory]
+    // screen, the battle's end has begun, a fade runs, the attack loops restart a second after the buff
+    [InlineData("map", false, false, true)]
+    [InlineData("map", true, false, false)]
+    [InlineData("map", false, true, false)]
+    [InlineData("pvp", false, false, true)]
+    [InlineData("pvp", true, false, true)]
+    [InlineData("pvp", false, true, false)]
+    public void a_speed_buff_off_the_main_stage_restarts_the_attacks_only_without_a_fade_or_a_battle_s_end(string screen, bool end, bool fade, bool restarts)
+    {
+        var g = empty_slots();
+        var sk = g.Hub.skill_set_skill_script;
+        g.Hub.menu_click(screen);
+        invasion_script.invasion_start_bool = pvp_script.pvp_start_bool = true;
+        try
+        {
+            sk.skill_click(5);
+            var ctx = screen == "map" ? skill_context.map : skill_context.pvp;
+            Assert.True(flag(ctx, 5));
+            Assert.Equal(screen == "map", g.Fx.skill_buff_ParticleSystem.isPlaying);
+            g.Host.Advance(6f);
+            (invasion_script.invasion_end_chk, G.black_bg_all_start_bool) = (end, fade);
+            g.Host.Advance(1.15f);
+            Assert.False(flag(ctx, 5));
+            Assert.False(G.monster_attack_act_bool);
+            g.Host.Advance(1.1f);
+            Assert.Equal(restarts, G.monster_attack_act_bool);
+        }
+        finally
+        {
+            invasion_script.invasion_start_bool = pvp_script.pvp_start_bool = invasion_script.invasion_end_chk = false;
+            G.black_bg_all_start_bool = false;
+        }
+    }
+
     [Fact]
     public void the_power_buff_raises_the_slots_attack_exactly_while_it_runs()
     {
