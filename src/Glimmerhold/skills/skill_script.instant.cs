@@ -78,28 +78,25 @@ public sealed partial class skill_script
     };
 
     /// <summary>The freeze on the main stage: the boss timer stands still for <c>skill_7_stop_time</c> seconds.</summary>
-    public IEnumerator skill_7_stop_start_corou()
+    public IEnumerator skill_7_stop_start_corou() => freeze(0, on =>
     {
-        int mine = ++freeze_count[0];
-        if (boss_bar_Image != null) boss_bar_Image.color = boss_bar_frozen;
-        if (boss_time_bar_text != null) boss_time_bar_text.color = boss_text_frozen;
-        skill_7_stop_bool = true;
-        yield return Wait.Seconds(canvas_skill_script.skill_7_stop_time);
-        if (mine != freeze_count[0]) yield break;
-        skill_7_stop_bool = false;
-        if (boss_bar_Image != null) boss_bar_Image.color = boss_bar_running;
-        if (boss_time_bar_text != null) boss_time_bar_text.color = boss_text_running;
-    }
+        if (boss_bar_Image != null) boss_bar_Image.color = on ? boss_bar_frozen : boss_bar_running;
+        if (boss_time_bar_text != null) boss_time_bar_text.color = on ? boss_text_frozen : boss_text_running;
+        skill_7_stop_bool = on;
+    });
 
     /// <summary>The freeze on the invasion map: the battle's timers stand still for <c>skill_7_stop_time</c> seconds.</summary>
-    public IEnumerator skill_7_stop_start_corou_map()
+    public IEnumerator skill_7_stop_start_corou_map() => freeze(1, on =>
     {
-        int mine = ++freeze_count[1];
-        if (invasion_time_text != null) invasion_time_text.color = invasion_time_frozen;
-        skill_7_stop_bool_map = true;
+        if (invasion_time_text != null) invasion_time_text.color = on ? invasion_time_frozen : invasion_time_running;
+        skill_7_stop_bool_map = on;
+    });
+
+    IEnumerator freeze(int place, Action<bool> hold)
+    {
+        int mine = ++freeze_count[place];
+        hold(true);
         yield return Wait.Seconds(canvas_skill_script.skill_7_stop_time);
-        if (mine != freeze_count[1]) yield break;
-        skill_7_stop_bool_map = false;
-        if (invasion_time_text != null) invasion_time_text.color = invasion_time_running;
+        if (mine == freeze_count[place]) hold(false);
     }
 }

@@ -121,6 +121,20 @@ public class SkillStrikeTests
     }
 
     [Fact]
+    public void an_older_freeze_ending_inside_a_newer_one_does_not_let_the_timer_run()
+    {
+        var g = game();
+        var sk = bar(g);
+        sk.StartRoutine(sk.skill_7_stop_start_corou_map());
+        g.Advance(1f);
+        sk.StartRoutine(sk.skill_7_stop_start_corou_map());
+        g.Advance(2.1f);
+        Assert.True(skill_script.skill_7_stop_bool_map);
+        g.Advance(1f);
+        Assert.False(skill_script.skill_7_stop_bool_map);
+    }
+
+    [Fact]
     public void on_the_map_a_strike_misses_the_stage_castle_and_freeze_holds_the_invasion_timers()
     {
         var g = game();
