@@ -65,6 +65,7 @@ public class SkillBuffTests
     {
         var g = empty_slots();
         var speeds = G.slot_monster_speeds;
+        Array.Clear(speeds);
         (speeds[1], speeds[2], speeds[3], speeds[4]) = (0f, 0.3f, 1.5f, 2.0f);
         g.Tap("skill_5_btn");
         Assert.Equal([1.25f, 1.55f, 2.5f, 2.5f, 1.25f, 1.25f, 1.25f, 1.25f], speeds[1..]);
