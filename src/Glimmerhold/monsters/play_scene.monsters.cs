@@ -173,10 +173,8 @@ public sealed partial class play_scene
     {
         var locked = ui_build.Image(list, $"slot_lock_{n}", 0, y, card_w, card_h, lock_color).Object;
         pop.slot_locks[n] = locked;
-        ui_build.Image(locked, $"slot_lock_{n}_shackle", -440, 14, 44, 44, Color.white,
-            SpriteArt.Named("padlock_shackle", SpriteShape.Frame, Color.clear, Color.FromBytes(190, 190, 210), "", 64, 64)).raycastTarget = false;
-        ui_build.Image(locked, $"slot_lock_{n}_body", -440, -14, 64, 46, Color.white,
-            SpriteArt.Named("padlock_body", SpriteShape.RoundedRectangle, Color.FromBytes(200, 170, 70), Color.FromBytes(120, 90, 20), "", 64, 48)).raycastTarget = false;
+        ui_build.Image(locked, $"slot_lock_{n}_padlock", -440, 0, 84, 84, Color.white,
+            SpriteArt.Named("slot_padlock", SpriteShape.RoundedRectangle, Color.FromBytes(220, 190, 90), Color.FromBytes(120, 90, 20), "", 64, 64)).raycastTarget = false;
 
         if (n <= 6)
         {
