@@ -226,7 +226,7 @@ public sealed partial class option_script : Component
         if (button < 0)
         {
             // a key that is none of ours (a hand-edited store) selects nothing and is not stored again
-            Log.Warn($"language \"{what}\" is no language key; no language button selected");
+            Log.Warn($"language {Log.Quote(what)} is no language key; no language button selected");
             return;
         }
         images[button].sprite = btn_languag_sprite_script.sprite_img[0];
