@@ -70,6 +70,7 @@ public sealed partial class play_scene : SceneBuilder
         build_timers(scene);
         build_black(scene);
         bind_texts(scene);
+        foreach (var root in scene.Roots) caption_label.attach_all(root);
     }
 
     /// <summary>Hands every label whose object carries a text target's name to the text component.</summary>

@@ -57,13 +57,12 @@ public sealed partial class play_scene
         // languages: the English caption, the caption of the language on screen (empty in English), six buttons
         caption(box, "option_language_caption", -250, 240, 440, 80, "Language", 48, TextAnchor.MiddleLeft);
         caption(box, "option_language_text", 200, 240, 500, 80, "", 44, TextAnchor.MiddleRight);
-        string[] language_names = ["ENGLISH", "KOREAN", "JAPANESE", "RUSSIAN", "CHINESE S", "CHINESE T"];
         var language_images = new UiImage[6];
         for (int i = 0; i < 6; i++)
         {
             string key = option_script.language_buttons[i];
             float x = -300 + 300 * (i % 3), y = 130 - 110 * (i / 3);
-            language_images[i] = image_of(button(box, $"btn_language_{i + 1}", x, y, 280, 90, () => option.btn_l_click(key), language_names[i], option_dim, 38));
+            language_images[i] = image_of(button(box, $"btn_language_{i + 1}", x, y, 280, 90, () => option.btn_l_click(key), caption_text_table.language_names[key], option_dim, 38));
         }
         option.btn_language_1_image = language_images[0];
         option.btn_language_2_image = language_images[1];
