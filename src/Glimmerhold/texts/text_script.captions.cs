@@ -21,6 +21,9 @@ public sealed partial class text_script
     /// <summary>Shows a composed text on a label, made again at each language change.</summary>
     public static void show_caption(Label label, Func<string> make) => caption_label.of(label).show(make);
 
+    // the start-up choice writes the gate itself once the game is loaded; a later change must write it again
+    bool refresh_monster_texts;
+
     internal void keep_caption(caption_label keeper)
     {
         if (!captions.Contains(keeper)) captions.Add(keeper);
@@ -30,6 +33,7 @@ public sealed partial class text_script
     {
         captions.RemoveAll(c => c.Object.Destroyed);
         foreach (var c in captions.ToArray()) c.refresh();
+        if (refresh_monster_texts) monster_texts_refresh();
         try { language_applied?.Invoke(); }
         catch (Exception e) { Log.Error("language change: " + e); }
     }

@@ -108,6 +108,7 @@ public sealed partial class text_script : Component
         set_text(nameof(text_monster_persent_text), "");
         set_text(nameof(text_monster_persent), "");
         set_text(nameof(monster_skill_0_text), "");
+        refresh_monster_texts = true;
     }
 
     /// <summary>
