@@ -37,7 +37,8 @@ public class ClassUpTests
         game.Tap("player_state_btn");
         Assert.True(game.Shown("revive_set_obj"));
         Assert.False(game.Shown("revive_set_no_obj"));
-        Assert.Equal(("0", "80", "+252"), (game.Text("class_up_now_lv_text"), game.Text("class_up_next_lv_text"), game.Text("class_up_get_gem_text")));
+        // level 0 reads 1 in the header and in the class-up row alike
+        Assert.Equal(("1", "1", "80", "+252"), (game.Text("player_state_lv_text"), game.Text("class_up_now_lv_text"), game.Text("class_up_next_lv_text"), game.Text("class_up_get_gem_text")));
         Assert.Equal("Player rating rise!", game.Text("class_up_main_text"));
         Assert.Same(icons[0], hub.class_up_now_Image.sprite);
         Assert.Same(icons[1], hub.class_up_next_Image.sprite);
@@ -227,5 +228,21 @@ public class ClassUpTests
             G.game_stage = 90;
         }
         Assert.Equal(90, G.player_lv);
+    }
+}
+
+public class class_up_gold_tests
+{
+    [Theory]
+    // stage, T (twice slot 1 + the other slots), S (letters), expected: stage × (S × T + 1) × (1 + T × stage)
+    [InlineData(80, 46, 4, "54478800")]
+    // past 2^31 in both products: the 32-bit products wrapped here
+    [InlineData(2_000_000, 440, 32, "24782560028162000000")]
+    [InlineData(int.MaxValue, 440, 32, "28572346336629629139178167")]
+    public void the_class_up_gold_never_wraps(int stage, int t, int s, string expected)
+    {
+        decimal gold = game_manager_script.class_up_gold(stage, t, s);
+        Assert.Equal(decimal.Parse(expected, System.Globalization.CultureInfo.InvariantCulture), gold);
+        Assert.True(gold > 0);
     }
 }
