@@ -95,7 +95,8 @@ public class bad_conditions_tests
                 // the log's writes fail too: so does the error handler's own line, which once aborted the process
                 for (int i = 0; i < 2000 && Log.FileOpen; i++) Log.Info("filling the log " + new string('x', 200));
             }
-            game.Host.Advance(3);
+            // a held lock makes every commit wait a second for it: a few frames show the same
+            game.Host.Advance(disk.Mounted ? 3 : 0.1f);
             if (disk.Mounted)
             {
                 Assert.False(Log.FileOpen);
