@@ -24,6 +24,9 @@ public static class Program
           --time-url URL       the daily bonus's time page (default: the device clock)
           --lang KEY           play in KOREA, ENGLISH, JAPAN, CHINA, TAIWAN or RUSIA
                                for this run only (the stored choice is kept)
+          --tap NAME           window: once the game is up, tap the button of that
+                               object (repeatable: one tap every half second, in
+                               order), e.g. for a screenshot of a screen
           --help               show this text
         """;
 
@@ -91,6 +94,7 @@ public static class Program
                     ScreenshotPath = o.Screenshot,
                     ScreenshotAfterSeconds = o.Screenshot != null ? o.Seconds : 0,
                     ScreenshotAfterFrames = o.Frames,
+                    EachFrame = o.Taps.Count > 0 ? scripted_taps(o.Taps) : null,
                 });
                 if (!host.Open())
                 {
@@ -111,6 +115,26 @@ public static class Program
         Log.Info(failures == 0 ? "Glimmerhold closed" : $"Glimmerhold closed after {failures} unhandled exception(s)");
         Log.Close();
         return failures > 0 ? 1 : exit;
+    }
+
+    /// <summary>Taps the named buttons one after the other, half a second apart, once the play scene has run a second.</summary>
+    static Action<WindowHost> scripted_taps(IReadOnlyList<string> names)
+    {
+        int next = 0;
+        double due = -1;
+        return host =>
+        {
+            var engine = host.Engine;
+            if (next >= names.Count || engine.CurrentScene.Name != "play") return;
+            double now = engine.Time.UnscaledTime;
+            if (due < 0) due = now + 1.5;
+            if (now < due) return;
+            due = now + 0.5;
+            string name = names[next++];
+            var button = engine.CurrentScene.FindByName(name)?.GetComponent<Button>();
+            if (button is null) Log.Warn($"--tap: no button named {name}");
+            else button.Tap();
+        };
     }
 
     /// <summary>What a headless run prints last: the game time it ran, the stage reached and the gold.</summary>
@@ -153,6 +177,7 @@ public sealed class GameOptions
     public float Seconds = 3f;
     public int Frames;
     public string? Screenshot, DataDir, Language, ServicesDir, TimeUrl;
+    public List<string> Taps { get; } = [];
 
     public static GameOptions Parse(string[] args)
     {
@@ -179,6 +204,7 @@ public sealed class GameOptions
                     break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--services-dir": o.ServicesDir = Value(); break;
+                case "--tap": o.Taps.Add(Value()); break;
                 case "--time-url":
                     o.TimeUrl = Value();
                     if (!TextFetch.TryParseAddress(o.TimeUrl, out _, out var why)) throw new ArgumentException($"--time-url: {why}");

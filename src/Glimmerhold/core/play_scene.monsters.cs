@@ -97,7 +97,7 @@ public sealed partial class play_scene
 
         widgets.monster_thum_Image = picture(card, p + "monster_thum_Image", -440, 0, 96);
         widgets.monster_star_Image = picture(card, p + "monster_star_Image", -360, 26, 40);
-        widgets.monster_name_text = caption(card, p + "monster_name_text", -196, 26, 272, 46, "", 34, TextAnchor.MiddleLeft);
+        widgets.monster_name_text = caption(card, p + "monster_name_text", -186, 26, 292, 46, "", 34, TextAnchor.MiddleLeft);
         widgets.monster_lv_text = caption(card, p + "monster_lv_text", -335, -26, 90, 40, "", 28, TextAnchor.MiddleLeft);
         ui_build.Image(card, p + "atk_icon", -267, -26, 28, 28, Color.white,
             SpriteArt.Named("monster_atk_icon", SpriteShape.Diamond, atk_red, Color.FromBytes(255, 200, 180), "", 64, 64)).raycastTarget = false;

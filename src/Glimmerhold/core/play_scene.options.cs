@@ -32,7 +32,8 @@ public sealed partial class play_scene
             [option_face("switch_on_lit", option_on), option_face("switch_on_dim", option_dim),
              option_face("switch_off_dim", option_dim), option_face("switch_off_lit", option_off)]));
         option.google_login_sprite_script = manager.CreateChild("google_login").Add(new sprite_script(
-            [option_face("sign_in_done", Color.FromBytes(50, 110, 70)), option_face("sign_in_offered", option_blue),
+            // the button of the state the account is in reads as done (dim); only the other one looks pressable
+            [option_face("sign_in_done", option_dim), option_face("sign_in_offered", option_blue),
              option_face("sign_out_done", option_dim), option_face("sign_out_offered", option_off)]));
         option.btn_languag_sprite_script = manager.CreateChild("btn_languag").Add(new sprite_script(
             [option_face("language_selected", Color.FromBytes(200, 150, 40)), option_face("language_other", option_dim)]));
@@ -50,7 +51,7 @@ public sealed partial class play_scene
         option.btn_sound_1_image = image_of(button(box, "btn_sound_1", 120, 480, 200, 90, () => option.sound_on_off("on"), "ON", option_dim, 44));
         option.btn_sound_2_image = image_of(button(box, "btn_sound_2", 340, 480, 200, 90, () => option.sound_on_off("off"), "OFF", option_dim, 44));
         caption(box, "option_account_caption", -250, 375, 440, 60, "Account", 48, TextAnchor.MiddleLeft);
-        option.google_login_state_text = caption(box, "google_login_state_text", -250, 325, 440, 40, "", 30, TextAnchor.MiddleLeft, Color.FromBytes(170, 170, 190));
+        option.google_login_state_text = caption(box, "google_login_state_text", -250, 322, 440, 46, "", 34, TextAnchor.MiddleLeft, Color.FromBytes(170, 170, 190));
         option.google_login_Image = image_of(button(box, "google_login_btn", 120, 360, 200, 90, option.login_btn_click, "SIGN IN", option_dim, 36));
         option.google_logout_Image = image_of(button(box, "google_logout_btn", 340, 360, 200, 90, option.logout_btn_click, "SIGN OUT", option_dim, 36));
 

@@ -115,7 +115,7 @@ public sealed partial class play_scene
         {
             var item = ui_build.Node(items, $"state_pop_item_{i + 1}", -330 + 220 * i, 0, 210, 150);
             ui_build.Image(item, $"state_pop_item_{i + 1}_icon", 0, 22, 84, 84, Color.white, SpriteArt.ListEntry("shop_item", i, SpriteShape.Hexagon)).raycastTarget = false;
-            caption(item, $"state_pop_item_text_{i + 1}", 0, -48, 210, 46, "", 30);
+            caption(item, $"state_pop_item_text_{i + 1}", 0, -52, 214, 70, "", 30);
             item_objs[i] = item;
         }
         (hub.state_pop_item_1, hub.state_pop_item_2, hub.state_pop_item_3, hub.state_pop_item_4) = (item_objs[0], item_objs[1], item_objs[2], item_objs[3]);
@@ -203,9 +203,10 @@ public sealed partial class play_scene
             var cell = ui_build.Image(grid, $"daily_cell_{d.day}", d.x, d.y, 104, 212, row_color).Object;
             cell.GetComponent<UiImage>()!.raycastTarget = false;
             hub.day_text[d.day] = caption(cell, $"day_{d.day}_text", 0, 82, 100, 32, $"DAY {d.day}", 22, color: title_color);
-            ui_build.Image(cell, $"daily_cell_{d.day}_icon", 0, 18, 74, 74, Color.white, reward_picture(d.reward)).raycastTarget = false;
-            caption(cell, $"daily_cell_{d.day}_amount", 0, -36, 100, 34, "x" + d.amount, 24, color: gold_ink);
-            hub.day_info_text[d.day] = caption(cell, $"daily_{d.day}_text", 0, -78, 100, 44, "", 18);
+            ui_build.Image(cell, $"daily_cell_{d.day}_icon", 0, 26, 64, 64, Color.white, reward_picture(d.reward)).raycastTarget = false;
+            caption(cell, $"daily_cell_{d.day}_amount", 0, -22, 100, 30, "x" + d.amount, 24, color: gold_ink);
+            // the reward's name in two lines over the cell's width, so it reads at the window's size
+            hub.day_info_text[d.day] = caption(cell, $"daily_{d.day}_text", 0, -72, 118, 64, "", 18);
             var old = ui_build.Image(cell, $"daily_old_frame_{d.day}", 0, 0, 104, 212, new Color(0, 0, 0, 0.55f), active: false);
             old.raycastTarget = false;
             ui_build.Image(old.Object, $"daily_old_frame_{d.day}_mark", 0, 18, 64, 64, Color.white,

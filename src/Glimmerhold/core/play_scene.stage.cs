@@ -106,7 +106,8 @@ public sealed partial class play_scene
             var b = ui_build.Button(ui, $"menu_{screen}_btn", x, -880, 170, 156, () => hub.menu_click(screen),
                 SpriteArt.Named("menu_face", SpriteShape.RoundedRectangle, Color.FromBytes(54, 48, 84), Color.FromBytes(120, 100, 170), "", 128, 128));
             ui_build.Image(b.Object, $"menu_{screen}_icon", 0, 18, 86, 86, Color.white, SpriteArt.ListEntry("menu_icon", i, icon)).raycastTarget = false;
-            caption(b.Object, $"munu_{i + 1}_text", 0, -52, 160, 46, text, 34);
+            // wider than the button: a long name ('アーティファクト') then stays readable, centred over its own button
+            caption(b.Object, $"munu_{i + 1}_text", 0, -52, 196, 46, text, 34);
             var glow = ui_build.Image(ui, $"btn_hide_{i + 1}_obj", x, -880, 176, 162, new Color(1, 0.85f, 0.4f, 0.3f), active: false);
             glow.raycastTarget = false;
             highlights[i] = glow.Object;
