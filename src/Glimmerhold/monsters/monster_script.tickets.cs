@@ -10,7 +10,8 @@ public sealed partial class monster_script
     /// <summary>Shows the best-monster icon, and the ticket panel while any ticket is held.</summary>
     public void ticket_chk()
     {
-        monster_high_best_icon?.SetActive(true);
+        // over a monster standing on the gate the best monster's name would hide it (a daily ticket comes while one stands there)
+        monster_high_best_icon?.SetActive(monster_num == 0);
         if (game_manager_script.ticket_star <= 0 && game_manager_script.ticket_ran <= 0)
         {
             ticket_set_obj?.SetActive(false);
@@ -70,6 +71,7 @@ public sealed partial class monster_script
     // A ticket replaces whatever stands on the gate, without selling it.
     void ticket_monster_arrive()
     {
+        monster_high_best_icon?.SetActive(false);
         monster_num = summon_rules.ticket_number_draw(Engine.Random, game_manager_script.monster_high_num);
         monster_revive_text_set();
         monster_change();
