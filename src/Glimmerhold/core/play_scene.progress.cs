@@ -296,7 +296,8 @@ public sealed partial class play_scene
         var box = popup_box(holder, "achievements_board_box", 0, 0, 1020, 1840);
         caption(box, "achievements_board_title", 0, 855, 800, 90, "Achievements", 62, color: title_color);
         board.board_summary_text = caption(box, "achievements_board_summary", 0, 785, 800, 50, "", 36, color: gold_ink);
-        board.board_sign_in_text = caption(box, "achievements_board_sign_in", 0, 0, 820, 200, "", 44);
+        // where the summary stands when signed in (it is empty then), above the list: in the middle it lay under the rows
+        board.board_sign_in_text = caption(box, "achievements_board_sign_in", 0, 785, 940, 60, "", 36, color: gold_ink);
         board.locked_sprite = SpriteArt.Named("achievement_locked", SpriteShape.Circle, Color.FromBytes(70, 66, 90), Color.FromBytes(130, 125, 150), "?", 64, 64);
         board.unlocked_sprite = SpriteArt.Named("achievement_unlocked", SpriteShape.Star, gold_ink, Color.white, "", 64, 64);
 

@@ -76,7 +76,8 @@ public sealed partial class play_scene
         // the castle's hit points and the boss retry button
         var hp = ui_build.Image(ui, "castle_hp_obj", 0, 690, 520, 36, Color.FromBytes(30, 20, 20, 220)).Object;
         hub.castle_hp_obj = hp;
-        hub.boss_battle_btn = button(ui, "boss_battle_btn", 300, 644, 220, 80, () => hub.castle_set_castle_script.boss_btn_click(), "BOSS", Color.FromBytes(200, 80, 40)).Object;
+        // below the hit-point bar's right end, not over it
+        hub.boss_battle_btn = button(ui, "boss_battle_btn", 370, 606, 190, 70, () => hub.castle_set_castle_script.boss_btn_click(), "BOSS", Color.FromBytes(200, 80, 40)).Object;
         hub.boss_battle_btn.SetActive(false);
         build_battle_hud(hub.castle_set_castle_script);
 

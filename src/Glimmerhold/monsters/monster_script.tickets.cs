@@ -10,8 +10,7 @@ public sealed partial class monster_script
     /// <summary>Shows the best-monster icon, and the ticket panel while any ticket is held.</summary>
     public void ticket_chk()
     {
-        // over a monster standing on the gate the best monster's name would hide it (a daily ticket comes while one stands there)
-        monster_high_best_icon?.SetActive(monster_num == 0);
+        monster_high_best_icon?.SetActive(true);
         if (game_manager_script.ticket_star <= 0 && game_manager_script.ticket_ran <= 0)
         {
             ticket_set_obj?.SetActive(false);

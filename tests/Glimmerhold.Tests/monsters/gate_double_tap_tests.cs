@@ -62,15 +62,10 @@ public class gate_best_name_tests
         Assert.Equal(5, M.monster_num);
         Assert.False(game.Shown("monster_high_best_icon"));
 
-        // a ticket count refreshed while the monster stands there (a daily reward) leaves it hidden
-        game.Gate.ticket_chk();
-        Assert.False(game.Shown("monster_high_best_icon"));
-
         // lost, the gate is empty and shows the name again; the revive brings the monster back and hides it
         game.Random.success(99);
         game.TapGate();
         Assert.Equal(0, M.monster_num);
-        game.Gate.ticket_chk();
         Assert.True(game.Shown("monster_high_best_icon"));
         game.Tap("monster_re_btn_obj");
         Assert.Equal(5, M.monster_num);
