@@ -91,7 +91,7 @@ public sealed partial class play_scene
         gate.monster_name_main_text = name;
         caption(root, "text_monster_num", -505, -450, 56, 56, "", 30);
 
-        var abilities = caption(root, "monster_skill_0_text", -345, -533, 370, 104, "", 30, TextAnchor.UpperLeft);
+        var abilities = caption(root, "monster_skill_0_text", -322, -536, 416, 116, "", 30, TextAnchor.UpperLeft);
         abilities.resizeTextMinSize = 12;
 
         caption(root, "text_monster_persent_text", -405, -625, 250, 66, "", 30, TextAnchor.MiddleRight);

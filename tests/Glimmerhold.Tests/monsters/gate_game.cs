@@ -71,7 +71,8 @@ public sealed class gate_game
     public text_script Texts => text_script.text_script_singlton!;
 
     public bool Shown(string name) => Host.IsShown(name);
-    public string Text(string name) => Host.Text(name);
+    /// <summary>A label's text; the no-break spaces that keep an ability line whole read as spaces.</summary>
+    public string Text(string name) => Host.Text(name).Replace(monster_text_table.no_break_space, ' ');
 
     /// <summary>Taps the glimmerhold, then lets the short pauses after a summon pass.</summary>
     public void TapGate()
