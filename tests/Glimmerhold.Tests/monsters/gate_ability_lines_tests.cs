@@ -23,6 +23,8 @@ public class gate_ability_lines_tests
         Assert.True(label.Fits(EstimatedTextMeasure.Instance), label.text);
         Assert.True(px >= smallest, $"{px:0.0} px: {label.text}");
         // each row breaks between two abilities, never inside one
-        Assert.All(label.text.Split('\n'), row => Assert.DoesNotContain("  \u00B7", row.Replace("       \u00B7", "|")));
+        var abilities = System.Text.RegularExpressions.Regex.Split(RichText.Plain(label.text), " {7}|\n");
+        Assert.Equal(4, abilities.Length);
+        Assert.All(abilities, a => Assert.DoesNotContain(' ', a));
     }
 }
