@@ -311,7 +311,7 @@ public sealed partial class play_scene
             icon.raycastTarget = false;
             board.row_icons.Add(icon);
             board.row_names.Add(caption(row, $"achievement_row_{i + 1}_name", -150, 14, 480, 40, all[i].name, 32, TextAnchor.MiddleLeft));
-            caption(row, $"achievement_row_{i + 1}_condition", -150, -20, 480, 30, all[i].condition, 24, TextAnchor.MiddleLeft, Color.FromBytes(170, 165, 190));
+            caption(row, $"achievement_row_{i + 1}_condition", -150, -21, 480, 32, all[i].condition, 28, TextAnchor.MiddleLeft, Color.FromBytes(170, 165, 190));
             board.row_states.Add(caption(row, $"achievement_row_{i + 1}_state", 320, 0, 280, 44, "", 28, TextAnchor.MiddleRight));
         }
         button(box, "achievements_board_close_btn", 0, -855, 300, 96, board.board_close, "Close", Color.FromBytes(70, 90, 130));
