@@ -56,7 +56,7 @@ public static class Program
 
     static int Run(GameOptions o)
     {
-        var dataDir = o.DataDir ?? SettingsStore.DefaultDirectory();
+        var dataDir = o.DataDir ?? SettingsStore.DefaultDirectory(game_setup.data_folder_name);
         if (data_dir_problem(dataDir) is { } problem)
         {
             Console.Error.WriteLine($"glimmerhold: cannot keep progress in {dataDir}: {problem}. Choose another folder with --data-dir.");
@@ -91,6 +91,7 @@ public static class Program
                 var services = new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Audio = WindowHost.CreateAudio() };
                 var host = new WindowHost(services, new WindowOptions
                 {
+                    Title = game_setup.window_title,
                     ScreenshotPath = o.Screenshot,
                     ScreenshotAfterSeconds = o.Screenshot != null ? o.Seconds : 0,
                     ScreenshotAfterFrames = o.Frames,

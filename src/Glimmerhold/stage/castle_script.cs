@@ -225,12 +225,12 @@ public sealed class castle_script : Component
     public void castle_hp_set(decimal damage)
     {
         string state = game_manager_script.game_state;
-        if (state == "map")
+        if (state == screen_names.map)
         {
             invasion_manager_invasion_script.invasion_castle_hp_set(damage);
             return;
         }
-        if (state == "pvp") return;
+        if (state == screen_names.pvp) return;
 
         castle_hp_now = float_decimal.add(castle_hp_now, -damage);
         castle_hp_bar_x_pos = castle_hp_table.hp_bar_fraction(castle_hp_now, castle_hp_max);
@@ -335,7 +335,7 @@ public sealed class castle_script : Component
         boss_battle_btn.SetActive(true);
         boss_time_set.SetActive(false);
         castle_boss_bar_start_bool = false;
-        if (game_manager_script.game_state != "pvp") effects?.particle_castle_bomb_small_ParticleSystem.Play();
+        if (game_manager_script.game_state != screen_names.pvp) effects?.particle_castle_bomb_small_ParticleSystem.Play();
         castle_next();
     }
 

@@ -31,31 +31,6 @@ public sealed class TempDir : IDisposable
     }
 }
 
-/// <summary>Collects the log lines written while it is alive.</summary>
-/// <remarks>
-/// Lines may come from other threads (an HTTP reply of an earlier test finishing late); an
-/// unguarded list then lost lines or threw while a test read it, so the lines are taken under a
-/// lock and read as a copy.
-/// </remarks>
-sealed class LogCapture : IDisposable
-{
-    readonly List<string> lines = [];
-
-    public LogCapture() => Log.Line += OnLine;
-
-    void OnLine(string line)
-    {
-        lock (lines) lines.Add(line);
-    }
-
-    public IReadOnlyList<string> Lines
-    {
-        get { lock (lines) return [.. lines]; }
-    }
-
-    public void Dispose() => Log.Line -= OnLine;
-}
-
 /// <summary>Builds small cmap tables byte by byte.</summary>
 static class CmapBytes
 {
