@@ -77,8 +77,10 @@ public sealed partial class play_scene
 
     void build_daily_button()
     {
-        ui_build.Button(ui, "daily_btn", 470, 700, 120, 100, hub.daily_btn_click,
-            SpriteArt.Named("daily_btn_face", SpriteShape.RoundedRectangle, Color.FromBytes(200, 60, 80), Color.FromBytes(255, 210, 120), "DAY", 128, 96));
+        // the word is a caption, not drawn into the picture, so it comes in the player's language
+        var daily = ui_build.Button(ui, "daily_btn", 470, 700, 120, 100, hub.daily_btn_click,
+            SpriteArt.Named("daily_btn_face", SpriteShape.RoundedRectangle, Color.FromBytes(200, 60, 80), Color.FromBytes(255, 210, 120), "", 128, 96));
+        caption(daily.Object, "daily_btn_text", 0, 0, 110, 80, "DAY", 36, color: Color.FromBytes(255, 230, 160));
     }
 
     // ---- the popups, in the popup layer ----
