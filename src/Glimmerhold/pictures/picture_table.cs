@@ -116,7 +116,6 @@ public static class picture_table
         new("slot_padlock",            "padlock",                 64),
         new("monster_high_best_mark",  "crown",                   48),
         new("library_icon",            "spell-book",              48),
-        new("daily_btn_face",          "calendar",                64,  0xFF8A8A),
         new("slot_lock_stage_icon",    "castle",                  48),
         // the summoning gate, one look per band, in the band's light colour
         new("gate_0",                  "magic-portal",           176,  0xBEB4AA),
