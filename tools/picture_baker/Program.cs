@@ -21,7 +21,9 @@ foreach (var (_, icon) in picture_table.monster_icons) wanted.Add((icon, picture
 foreach (var row in picture_table.rows) wanted.Add((row.icon, row.size));
 
 // shelf packing, tallest first, into a sheet 1024 wide
-const int sheetWidth = 1024, gap = 2;
+// no gap between cells: each icon stands well inside its cell, so bilinear sampling at a cell's edge meets
+// only clear pixels on both sides
+const int sheetWidth = 1024, gap = 0;
 var order = wanted.OrderByDescending(w => w.size).ThenBy(w => w.icon, StringComparer.Ordinal).ToList();
 var places = new List<(string icon, int size, int x, int y)>();
 int cx = 0, cy = 0, shelf = 0;
