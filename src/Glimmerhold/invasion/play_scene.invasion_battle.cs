@@ -9,7 +9,7 @@ namespace Glimmerhold;
 // a battle runs the map panel is see-through, so the slot monsters below it show.
 public sealed partial class play_scene
 {
-    const float battle_hp_y = 400, battle_castle_y = 240, battle_time_y = -495, battle_bar_w = 720;
+    const float battle_hp_y = 400, battle_castle_y = 240, battle_time_y = -495, battle_bar_w = 600;
     // one unit of the tower drawing in the panel's units
     const float tower_unit = 150;
 
@@ -78,7 +78,7 @@ public sealed partial class play_scene
         }
         ui_build.Node(clip, "tower_clip_end", 0, 0, 1, 1).Add(new map_clip_end());
 
-        var flag = ui_build.Node(set, "tower_flag_set", 360, 250, 200, 120, active: false);
+        var flag = ui_build.Node(set, "tower_flag_set", 380, 330, 200, 120, active: false);
         inv.tower_flag_set = flag;
         icon(flag, "tower_flag_icon", 0, SpriteArt.Named("tower_flag", SpriteShape.Triangle, Color.FromBytes(220, 60, 50), Color.FromBytes(250, 230, 160), "", 64, 64), 70, 30);
         inv.tower_flag_text = caption(flag, "tower_flag_text", 0, -40, 220, 56, "", 44, color: title_color);
@@ -116,7 +116,7 @@ public sealed partial class play_scene
             SpriteArt.Named("invasion_badge_won", SpriteShape.Star, Color.FromBytes(255, 210, 60), Color.FromBytes(200, 120, 20), "", 96, 96),
             SpriteArt.Named("invasion_badge_lost", SpriteShape.Hexagon, Color.FromBytes(120, 110, 130), Color.FromBytes(200, 60, 50), "", 96, 96),
         ]));
-        var badge = ui_build.Image(box, "win_obj", 0, 100, 60, 60, Color.white, inv.win_obj_sprite_script.sprite_img[0]);
+        var badge = ui_build.Image(box, "win_obj", 0, 100, 45, 45, Color.white, inv.win_obj_sprite_script.sprite_img[0]);
         badge.raycastTarget = false;
         inv.win_obj = badge.Object;
         inv.win_obj_Image = badge;
@@ -137,15 +137,15 @@ public sealed partial class play_scene
         var pop = map_pop(map, "invasion_win_tower_pop", 900, 760);
         inv.invasion_win_tower_pop = pop;
         var box = pop.Find("invasion_win_tower_pop_box")!;
-        var fallen = ui_build.Image(box, "end_tower_obj", 0, 220, 180, 190, Color.white,
+        var fallen = ui_build.Image(box, "end_tower_obj", 0, 220, 170, 170, Color.white,
             SpriteArt.Named("tower_result", SpriteShape.Castle, Color.FromBytes(120, 100, 170), Color.FromBytes(250, 205, 70), "", 150, 140));
         fallen.raycastTarget = false;
         inv.end_tower_obj = fallen.Object;
 
         var flag = ui_build.Node(box, "end_flag_obj", 0, 80, 600, 90);
         inv.end_flag_obj = flag;
-        caption(flag, "invasion_tower_result_text", -110, 0, 360, 70, "Floor reached", 38, TextAnchor.MiddleRight, locked_label);
-        inv.tower_win_flag_text = caption(flag, "tower_win_flag_text", 150, 0, 240, 80, "", 56, TextAnchor.MiddleLeft, title_color);
+        caption(flag, "invasion_tower_result_text", -120, 0, 320, 70, "Floor reached", 38, TextAnchor.MiddleRight, locked_label);
+        inv.tower_win_flag_text = caption(flag, "tower_win_flag_text", 170, 0, 240, 80, "", 56, TextAnchor.MiddleLeft, title_color);
 
         inv.tower_award_obj_gold = award(box, "tower_award_obj_gold", -110, SpriteArt.Named("gold_icon", SpriteShape.Coin, Color.FromBytes(250, 200, 40), Color.FromBytes(180, 120, 10)), out inv.tower_award_gold_text);
         inv.tower_award_obj_mana = award(box, "tower_award_obj_mana", 110, mana_icon_sprite, out inv.tower_award_mana_text);
@@ -167,10 +167,12 @@ public sealed partial class play_scene
         (float x, float y, float s)[] stars = [(-380, 420, 70), (380, 430, 60), (-420, -60, 50), (420, -40, 64), (-300, -420, 56), (320, -430, 50), (0, 470, 44)];
         for (int i = 0; i < stars.Length; i++)
             icon(joy, $"celebration_star_{i}", stars[i].x, SpriteArt.Named("celebration_star", SpriteShape.Star, Color.FromBytes(255, 220, 80), Color.FromBytes(255, 160, 40), "", 64, 64), stars[i].s, stars[i].y);
+        caption(joy, "invasion_win_title_text", 0, 330, 800, 76, "Victory!", 64, color: title_color);
         inv.canvas_celebration = joy;
 
         var lose = ui_build.Image(map, "canvas_invasion_lose", 0, 0, 1060, 1060, new Color(0.5f, 0, 0, 0.25f), active: false);
         lose.raycastTarget = false;
+        caption(lose.Object, "invasion_lose_title_text", 0, 330, 800, 76, "Defeat!", 64, color: Color.FromBytes(255, 120, 110));
         inv.canvas_invasion_lose = lose.Object;
     }
 
