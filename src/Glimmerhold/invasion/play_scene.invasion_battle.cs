@@ -137,6 +137,8 @@ public sealed partial class play_scene
         var pop = map_pop(map, "invasion_win_tower_pop", 900, 760);
         inv.invasion_win_tower_pop = pop;
         var box = pop.Find("invasion_win_tower_pop_box")!;
+        // the tower and the pay come in from outside the box; they show only once inside it
+        box.Add(new map_clip_begin());
         var fallen = ui_build.Image(box, "end_tower_obj", 0, 220, 170, 170, Color.white,
             SpriteArt.Named("tower_result", SpriteShape.Castle, Color.FromBytes(120, 100, 170), Color.FromBytes(250, 205, 70), "", 150, 140));
         fallen.raycastTarget = false;
@@ -150,6 +152,7 @@ public sealed partial class play_scene
         inv.tower_award_obj_gold = award(box, "tower_award_obj_gold", -110, SpriteArt.Named("gold_icon", SpriteShape.Coin, Color.FromBytes(250, 200, 40), Color.FromBytes(180, 120, 10)), out inv.tower_award_gold_text);
         inv.tower_award_obj_mana = award(box, "tower_award_obj_mana", 110, mana_icon_sprite, out inv.tower_award_mana_text);
         button(box, "tower_win_ok_btn", 0, -295, 280, 100, inv.invasion_end, "OK", Color.FromBytes(70, 90, 130), 46);
+        ui_build.Node(box, "invasion_win_tower_pop_clip_end", 0, 0, 1, 1).Add(new map_clip_end());
     }
 
     static SceneObject award(SceneObject box, string name, float x, Sprite sprite, out Label? amount)
