@@ -127,7 +127,7 @@ public sealed partial class game_manager_script
         T("GOLD_TOTAL",                   null,                                          rule, rule, "gold_total_save_string",       gold_check, fallback: "1000", needed: true),
         T("MANA_TOTAL",                   null,                                          rule, rule, "mana_total_save_string",       mana_check, fallback: "0", needed: true),
         I("GEM_TOTAL",                    () => ref gem_total,                           rule, yes,  "gem_total"),
-        T("ARTIFACT_SAVE_STRING",         () => ref artifact_save_string,                yes,  yes,  "artifact_save_string",         artifact_check),
+        T("ARTIFACT_SAVE_STRING",         () => ref artifact_save_string,                yes,  yes,  "artifact_save_string",         null),  // the artifact set-up reads a bad slot as empty and keeps the rest
         I("TICKET_STAR",                  () => ref ticket_star,                         yes,  yes,  "ticket_star"),
         I("TICKET_RAN",                   () => ref ticket_ran,                          yes,  yes,  "ticket_ran"),
         I("MONSTER_REVIVE_SCROLL",        () => ref monster_revive_scroll,               yes,  yes,  "monster_revive_scroll"),
@@ -168,7 +168,7 @@ public sealed partial class game_manager_script
     static void warn_stored(string key, string raw, string what, string used)
     {
         if (warned_values.Add(key + "\n" + raw))
-            Log.Warn($"stored {key} \"{raw}\" {what}; using {used}");
+            Log.Warn($"stored {key} {Log.Quote(raw)} {what}; using {used}");
     }
 
     /// <summary>
@@ -237,20 +237,6 @@ public sealed partial class game_manager_script
             if (zeros && s[i] == '0') continue;
             if (!skill_codes.Contains(s[i])) return $" holds \"{s[i]}\", not {(zeros ? "0 or " : "")}a skill code";
             if (s.IndexOf(s[i]) != i) return $" holds \"{s[i]}\" twice";
-        }
-        return null;
-    }
-
-    /// <summary>Seven artifact slots of three characters: "000", or a kind "a" to "l", stars 1 to 5 and a level digit.</summary>
-    public static string? artifact_check(string s)
-    {
-        if (s.Length != 21) return " is not 21 characters";
-        for (int slot = 0; slot < 7; slot++)
-        {
-            string code = s.Substring(slot * 3, 3);
-            if (code == "000") continue;
-            if (code[0] < 'a' || code[0] > 'l' || code[1] < '1' || code[1] > '5' || !char.IsAsciiDigit(code[2]))
-                return $": slot {slot + 1} \"{code}\" is not an artifact code";
         }
         return null;
     }

@@ -87,6 +87,7 @@ public sealed partial class play_scene
 
         var sk = hub.skill_set_skill_script;
         (sk.monster_set_monster_script, sk.damage_num_damage_num_script) = (hub.monster_set_monster_script, hub.canvas_damage_num_damage_num_script);
+        (sk.boss_bar_Image, sk.boss_time_bar_text) = (hub.castle_set_castle_script.boss_bar_Image, hub.castle_set_castle_script.boss_time_bar_text);
     }
 
     /// <summary>One skill's row: icon, badge, texts, and on the right the equip, upgrade and buy controls, the last on top.</summary>
@@ -268,7 +269,8 @@ public sealed partial class play_scene
         var w = new skill_context_widgets { holder = holder };
         if (skill_script.has_buff(ctx, n))
         {
-            var ring = ui_build.Image(holder, $"skill_{n}_rotation{suffix}", 0, 0, 144, 144, Color.FromBytes(120, 255, 160, 0),
+            // the icon's own size: turned by 45 degrees its corners still stop short of the neighbouring icons
+            var ring = ui_build.Image(holder, $"skill_{n}_rotation{suffix}", 0, 0, 124, 124, Color.FromBytes(120, 255, 160, 0),
                 SpriteArt.Named("skill_buff_ring", SpriteShape.Frame, Color.FromBytes(120, 255, 160, 0), Color.FromBytes(120, 255, 160)));
             ring.raycastTarget = false;
             w.rotation = ring;
@@ -279,7 +281,8 @@ public sealed partial class play_scene
         cover.raycastTarget = false;
         w.Image = cover;
         w.text = caption(holder, $"skill_{n}_text{suffix}", 0, 0, 120, 80, "", 60);
-        if (skill_script.has_buff(ctx, n)) w.act_text = caption(holder, $"skill_{n}_act_text{suffix}", 0, 78, 160, 40, "", 32, color: Color.FromBytes(120, 255, 160));
+        // the time left sits above the turning ring, over the dark panel above the bar
+        if (skill_script.has_buff(ctx, n)) w.act_text = caption(holder, $"skill_{n}_act_text{suffix}", 0, 94, 150, 44, "", 40, color: Color.FromBytes(120, 255, 160));
         return w;
     }
 

@@ -116,15 +116,6 @@ public sealed partial class skill_script
         }
     }
 
-    /// <summary>The cool-down cycle of an activation: the final cool-down, its counter and its drain.</summary>
-    public IEnumerator cool_down_cycle(skill_context ctx, int num)
-    {
-        coll_time_final_set(num);
-        StartRoutine(skill_text_ani(ctx, num));
-        StartRoutine(skill_icon_drain(ctx, num));
-        yield break;
-    }
-
     /// <summary>Ends a main-stage skill 5: its cover empties, its counters end at their next step.</summary>
     public void skill_5_speed_reset()
     {

@@ -61,6 +61,9 @@ public sealed partial class skill_script : Component
     /// <summary>Skill 4 (the gold skill) runs: every slot hit releases two extra coins.</summary>
     public static bool skill_4_act_bool;
 
+    /// <summary>Skill 4's invasion flag: the gold skill works on the main stage only, so nothing ever sets it.</summary>
+    public static bool skill_4_act_bool_map;
+
     /// <summary>Skill 5 (the attack-speed buff) runs in that context.</summary>
     public static bool skill_5_act_bool, skill_5_act_bool_map, skill_5_act_bool_pvp;
 
@@ -79,7 +82,7 @@ public sealed partial class skill_script : Component
         Array.Clear(skill_cool_time);
         skill_9_act_bool = skill_10_act_bool = false;
         skill_3_act_bool = skill_3_act_bool_map = skill_3_act_bool_pvp = false;
-        skill_4_act_bool = false;
+        skill_4_act_bool = skill_4_act_bool_map = false;
         skill_5_act_bool = skill_5_act_bool_map = skill_5_act_bool_pvp = false;
         skill_5_speed_up_speed = 0;
         skill_6_act_bool = skill_6_act_bool_map = skill_6_act_bool_pvp = false;
@@ -131,6 +134,10 @@ public sealed partial class skill_script : Component
     public pvp_script? canvas_pvp_pop_pvp_script;
     public damage_num_script? damage_num_damage_num_script;
 
+    /// <summary>What the freeze colours: the boss timer's bar and label, and the invasion battle's time label.</summary>
+    public UiImage? boss_bar_Image;
+    public Label? boss_time_bar_text, invasion_time_text;
+
     /// <summary>The skills that exist in a context: 1 to 8 on the main stage and the map, all but 4 in the arena.</summary>
     public static bool exists(skill_context ctx, int num) =>
         num is >= 1 and <= active_count && !(ctx == skill_context.pvp && num == 4);
@@ -160,7 +167,7 @@ public sealed partial class skill_script : Component
                 if (w?.rotation is { } ring) ring.color = ring.color.WithAlpha(0);
             }
         skill_3_act_bool = skill_3_act_bool_map = skill_3_act_bool_pvp = false;
-        skill_4_act_bool = false;
+        skill_4_act_bool = skill_4_act_bool_map = false;
         skill_5_act_bool = skill_5_act_bool_map = skill_5_act_bool_pvp = false;
         skill_6_act_bool = skill_6_act_bool_map = skill_6_act_bool_pvp = false;
         StartRoutine(skill_9_10_rotate());

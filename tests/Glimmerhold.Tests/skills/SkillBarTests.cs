@@ -141,7 +141,7 @@ public class SkillBarTests
         invasion_script.invasion_start_bool = true;
         bar.skill_click(3);
         invasion_script.invasion_start_bool = false;
-        game.Host.Advance(35f);
+        game.Host.Advance(8.1f + 35f); // the 8.1-s buff, then 35 s of its cool-down
         Assert.Equal("25", game.Text("skill_3_text_map"));
         skill_script.skill_6_act_bool = true;
         bar.skill_act_reset();
