@@ -205,7 +205,8 @@ public sealed partial class invasion_script
     /// <summary>The damage entry of every monster and skill hit on the map; hits outside a running battle are dropped.</summary>
     public void invasion_castle_hp_set(decimal damage)
     {
-        if (!invasion_start_bool) return;
+        // only a battle this map started has a target: the flag alone, raised by anything else, would let a hit conquer a castle of no hit points
+        if (!invasion_start_bool || battle_phase != invasion_battle_phase.running) return;
         castle_invasion_hp_now = float_decimal.add(castle_invasion_hp_now, damage);
         invasion_castle_hp_view();
         if (castle_invasion_hp_now < castle_invasion_hp_max) return;

@@ -25,6 +25,8 @@ public sealed partial class play_scene
         inv.invasion_time_bar = battle_bar(set, "invasion_time_bar", battle_time_y, 26, time_fill);
         icon(set, "invasion_time_icon", -battle_bar_w / 2 - 50, SpriteArt.Named("invasion_time_icon", SpriteShape.Circle, Color.FromBytes(60, 60, 90), Color.FromBytes(250, 200, 60), "", 64, 64), 56, battle_time_y);
         inv.invasion_time_text = caption(set, "invasion_time_text", battle_bar_w / 2 + 60, battle_time_y, 100, 56, "30", 44, color: title_color);
+        // skill 7's freeze tints the seconds while it holds them
+        hub.skill_set_skill_script.invasion_time_text = inv.invasion_time_text;
 
         inv.invasion_battle_castle_sprite_script = set.CreateChild("invasion_battle_castle_sprite").Add(new sprite_script([
             castle_look("invasion_castle_monster", Color.FromBytes(220, 200, 235), Color.FromBytes(150, 80, 200)),

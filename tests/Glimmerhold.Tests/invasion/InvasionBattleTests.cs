@@ -170,6 +170,28 @@ public class InvasionBattleTests
     }
 
     [Fact]
+    public void The_map_skills_strike_the_castle_and_the_freeze_holds_the_battle()
+    {
+        var g = start(37, more: s =>
+        {
+            s.SetString("SKILL_BUY_STRING", "12345678");
+            s.SetString("SKILL_SET_MAP", "12780");
+        });
+        var inv = attack(g, "38");
+        g.Tap("skill_1_btn");
+        Assert.Equal((decimal)canvas_skill_script.skill_1_damage, inv.castle_invasion_hp_now);
+
+        g.Tap("skill_7_btn");
+        Assert.True(skill_script.skill_7_stop_bool_map);
+        int left = inv.invastion_time;
+        g.Host.Advance(canvas_skill_script.skill_7_stop_time - 0.5f);
+        Assert.Equal(left, inv.invastion_time);
+        g.Host.Advance(2);
+        Assert.False(skill_script.skill_7_stop_bool_map);
+        Assert.True(inv.invastion_time < left);
+    }
+
+    [Fact]
     public void Without_a_point_the_label_flashes_and_nothing_starts_and_a_second_tap_spends_no_second_point()
     {
         var g = start(0, points: 0);
