@@ -16,6 +16,8 @@ public sealed class EngineServices
     public string ServicesDirectory { get; init; } = "";
     /// <summary>Address of the time page; "" = the built-in source that answers from the device clock.</summary>
     public string TimePageAddress { get; init; } = "";
+    /// <summary>The room server and the caps of the real-time rooms.</summary>
+    public RoomSettings Rooms { get; init; } = new();
 }
 
 /// <summary>
@@ -73,6 +75,11 @@ public sealed class Engine
         if (Services.DataDirectory.Length > 0) return GameServices.Open(this, GameServices.DefaultFolder(Services.DataDirectory));
         return GameServices.OpenScratch(this);
     }
+
+    RoomClient? rooms;
+
+    /// <summary>The real-time rooms client, made on first use (it opens no socket until a quick match is asked for).</summary>
+    public RoomClient Rooms => rooms ??= new RoomClient(this, Services.Rooms);
 
     public bool IsPaused { get; private set; }
 
@@ -250,6 +257,8 @@ public sealed class Engine
         Settings.Commit();
         games?.Dispose();
         games = null;
+        rooms?.Dispose();
+        rooms = null;
     }
 }
 
