@@ -42,6 +42,7 @@ public sealed partial class text_script
         set.UnionWith(screen_text_table.all_codepoints(key));
         set.UnionWith(monster_text_table.all_codepoints(key));
         set.UnionWith(monster_text_table.all_codepoints(null));
+        set.UnionWith(arena_text_table.all_codepoints(key));
         set.RemoveWhere(c => Rune.IsControl(new Rune(c)));
         return [.. set];
     }
