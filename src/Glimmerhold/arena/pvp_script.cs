@@ -42,7 +42,12 @@ public sealed partial class pvp_script : Component, IRoomListener
     public static string? slot_8_atk_string { get => slot_atk_strings[8]; set => slot_atk_strings[8] = value; }
 
     /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
-    public static void reset_statics() => pvp_start_bool = pvp_ready_bool = player_1_area_ani_bool = false;
+    public static void reset_statics()
+    {
+        pvp_start_bool = pvp_ready_bool = player_1_area_ani_bool = false;
+        Array.Clear(slot_name_strings);
+        Array.Clear(slot_atk_strings);
+    }
 
     // ---- the match ----
 

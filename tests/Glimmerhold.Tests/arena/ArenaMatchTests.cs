@@ -98,7 +98,8 @@ public sealed class ArenaMatchTests : IDisposable
         Assert.Equal("Ann", bob.Host.Text("player_2_name_text"));
         Until(() => pvp_script.pvp_start_bool && bob_started);
 
-        // the other's deck reached each side during the ready sequence
+        // the other's deck reached each side (the test's frames run far faster than real time, so the last broadcasts may still be on their way)
+        Until(() => bob.Host.Text("monster_2_1_name_text") != "" && ann.Text("monster_2_2_name_text") != "", 5);
         Assert.Equal(pvp_script.slot_1_name_string, bob.Host.Text("monster_2_1_name_text"));
         Assert.Equal(((string?[])bob.Static("pvp_script", "slot_name_strings")!)[2], ann.Text("monster_2_2_name_text"));
         Assert.Equal("", ann.Text("monster_2_3_name_text"));
