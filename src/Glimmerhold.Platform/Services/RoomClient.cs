@@ -136,6 +136,8 @@ public sealed class RoomClient : IDisposable
             try
             {
                 s.Send(w, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+                // out now rather than at the network loop's next tick, some milliseconds later
+                net?.TriggerUpdate();
                 return true;
             }
             catch (TooBigPacketException)

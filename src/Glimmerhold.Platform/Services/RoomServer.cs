@@ -229,6 +229,8 @@ public sealed class RoomServer : IDisposable
         try
         {
             to.Peer.Send(w, channel);
+            // out now rather than at the network loop's next tick, some milliseconds later
+            net.TriggerUpdate();
             forwarded++;
         }
         catch (TooBigPacketException) { Drop(m, $"a message of {body.Length} bytes, too big for its channel"); }
