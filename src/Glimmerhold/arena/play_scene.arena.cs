@@ -18,9 +18,7 @@ public sealed partial class play_scene
         var pvp_pop = ui_build.Node(ui, "canvas_pvp_pop", 0, 0, ui_width, ui_height, active: false);
         hub.canvas_pvp_pop_pvp_script = pvp;
         pvp.canvas_pvp_pop = pvp_pop;
-        // the screen's content; the hub lays its battle-point row into it
         var pvp_holder = ui_build.Node(pvp_pop, "canvas_pvp", 0, 0, ui_width, ui_height);
-        pvp.canvas_pvp = pvp_holder;
         pvp.btn_x_obj = ui_build.Node(pvp_holder, "btn_x_obj");
         pvp.monster_set_monster_script = hub.monster_set_monster_script;
         pvp.skill_set_skill_script = hub.skill_set_skill_script;
@@ -32,13 +30,18 @@ public sealed partial class play_scene
             icons[i] = SpriteArt.Named($"player_icon_{i}", SpriteShape.Hexagon, Color.FromBytes((byte)(120 + 20 * i), (byte)(150 + 12 * i), 90), Color.white, "", 64, 64);
         pvp.player_icon_sprite_script = pvp_holder.CreateChild("player_icon_sprite").Add(new sprite_script(icons));
 
+        // the waiting screen, the deck panels, the match layer and the results lie over the monsters of the world
+        var over = layer(pvp_pop.Scene, "canvas_pvp_over", 35);
+        over.SetActive(false);
+        pvp.canvas_pvp_over = over;
+
         build_arena_world(pvp, pvp_holder.Scene);
         build_arena_first_layer(pvp, pvp_holder);
-        build_arena_waiting(pvp, pvp_holder);
-        pvp.player_1_area_obj = build_arena_panel(pvp, pvp_holder, own: true);
-        pvp.player_2_area_obj = build_arena_panel(pvp, pvp_holder, own: false);
-        build_arena_match_layer(pvp, pvp_holder);
-        build_arena_results(pvp, pvp_holder);
+        build_arena_waiting(pvp, over);
+        pvp.player_1_area_obj = build_arena_panel(pvp, over, own: true);
+        pvp.player_2_area_obj = build_arena_panel(pvp, over, own: false);
+        build_arena_match_layer(pvp, over);
+        build_arena_results(pvp, over);
     }
 
     void build_arena_world(pvp_script pvp, Scene scene)
@@ -79,13 +82,14 @@ public sealed partial class play_scene
     {
         var first = ui_build.Node(root, "pvp_first_set_obj", 0, 0, ui_width, ui_height);
         pvp.pvp_first_set_obj = first;
-        // the hub's battle-point row (count, refill countdown, video offer) comes at y 200 of the screen, inside this panel
-        var info = ui_build.Image(first, "pvp_info_panel", 0, 150, 1000, 640, arena_panel_color).Object;
-        caption(info, "pvp_info_1_text", 0, 280, 940, 80, "", 56, color: title_color);
-        caption(info, "pvp_info_2_text", 0, 175, 940, 120, "", 34);
-        arena_caption(pvp, info, "arena_point_caption", 0, 100, 600, 50, 34);
+        // the hub's battle-point row (count, refill countdown, video offer) comes at y 200 of this layer, inside the panel
+        pvp.canvas_pvp = ui_build.Node(first, "pvp_battle_point_layer", 0, 0, ui_width, ui_height);
+        var info = ui_build.Image(first, "pvp_info_panel", 0, 190, 1000, 580, arena_panel_color).Object;
+        caption(info, "pvp_info_1_text", 0, 240, 940, 80, "", 56, color: title_color);
+        caption(info, "pvp_info_2_text", 0, 140, 940, 120, "", 34);
+        arena_caption(pvp, info, "arena_point_caption", 0, 60, 600, 50, 34);
 
-        pvp.pvp_start_btn = ui_build.Node(info, "pvp_start_btn", 0, -130, 560, 120);
+        pvp.pvp_start_btn = ui_build.Node(info, "pvp_start_btn", 0, -185, 560, 120);
         var start = button(pvp.pvp_start_btn, "battle_start_btn", 0, 0, 560, 120, pvp.pvp_start_btn_click, "", Color.FromBytes(220, 120, 40), 50);
         pvp.battle_start_btn = start.Object;
         pvp.captions.Add((start.Object.Find("battle_start_btn_text")!.GetComponent<Label>()!, "arena_start_text"));
@@ -94,7 +98,7 @@ public sealed partial class play_scene
         pvp.battle_start_btn_no = no.Object;
         pvp.captions.Add((caption(no.Object, "battle_start_btn_no_text", 0, 0, 500, 90, "", 50, color: Color.FromBytes(170, 170, 180)), "arena_start_text"));
 
-        var search = ui_build.Node(info, "pvp_search_obj", 0, -130, 600, 120, active: false);
+        var search = ui_build.Node(info, "pvp_search_obj", 0, -185, 600, 120, active: false);
         pvp.pvp_search_obj = search;
         arena_caption(pvp, search, "arena_search_text", 0, 25, 600, 60, 40);
         for (int i = 0; i < 4; i++)
@@ -110,7 +114,7 @@ public sealed partial class play_scene
         for (int i = 0; i < 5; i++)
             pvp.dots[i] = ui_build.Image(wait, $"dot_{i + 1}", -120 + 60 * i, 640, 30, 30, Color.white,
                 SpriteArt.Named("pvp_dot", SpriteShape.Circle, Color.white, Color.white, "", 32, 32), active: false).Object;
-        pvp.top_x_btn = button(wait, "top_x_btn", 470, 840, 100, 90, pvp.wait_x_btn_click, "X", Color.FromBytes(170, 50, 60), 50).Object;
+        pvp.top_x_btn = button(wait, "top_x_btn", 470, 590, 100, 90, pvp.wait_x_btn_click, "X", Color.FromBytes(170, 50, 60), 50).Object;
         pvp.top_x_btn.SetActive(false);
     }
 

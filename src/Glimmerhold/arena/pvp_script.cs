@@ -87,8 +87,11 @@ public sealed partial class pvp_script : Component, IRoomListener
     public SceneObject? select_win_obj;
     public Label battle_point_text = null!, pvp_wait_text = null!, pvp_time_text = null!;
 
-    /// <summary>Where the hub lays the battle-point row of the arena screen.</summary>
+    /// <summary>Where the hub lays the battle-point row of the arena screen (in the pre-match layer).</summary>
     public SceneObject? canvas_pvp;
+
+    /// <summary>The arena's layer over the world: waiting screen, deck panels, match layer, results.</summary>
+    public SceneObject canvas_pvp_over = null!;
     public monster_script? monster_set_monster_script;
     public skill_script? skill_set_skill_script;
     public damage_num_script? damage_num_set_damage_num_script;
@@ -118,6 +121,7 @@ public sealed partial class pvp_script : Component, IRoomListener
         pvp_start_pop_obj.SetActive(false);
         player_2_monster_set.SetActive(true);
         canvas_pvp_pop.SetActive(true);
+        canvas_pvp_over.SetActive(true);
         pvp_bg_obj.SetActive(true);
         fill_captions();
         opponent_monsters_hide();
@@ -132,6 +136,8 @@ public sealed partial class pvp_script : Component, IRoomListener
         player_2_monster_set.SetActive(false);
         pvp_bg_obj.SetActive(false);
         canvas_pvp_pop.SetActive(false);
+        // a result popup shown after the screen closed stays until its own close button
+        if (!win_pop.ActiveSelf && !lose_pop.ActiveSelf && !win_dis_pop.ActiveSelf) canvas_pvp_over.SetActive(false);
         // a search or a room does not outlive the screen: the request is withdrawn, the room left,
         // and the ready sequence of a room left here stops instead of spending a point unseen
         if (pvp_start_bool || rooms.IsSearching || rooms.IsInRoom || pvp_ready_bool) leave_room();

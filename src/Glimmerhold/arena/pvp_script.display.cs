@@ -114,7 +114,7 @@ public sealed partial class pvp_script
 
     void opponent_level_set(string level)
     {
-        player_2_lv_text.text = plain_text(level, 12);
+        player_2_lv_text.text = plain_text(level, 12) ?? "";
         player_2_lv = float.TryParse(level, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float v)
             && float.IsFinite(v) && Math.Abs(v) < int.MaxValue ? (int)v : 0;
         if (player_2_lv == 0) player_2_lv_text.text = "1";
@@ -128,8 +128,9 @@ public sealed partial class pvp_script
         monster_set_skin();
         if (select_skeleton is { } s) s.skeleton.a = 1;
         monster_2_thum_Images[k].sprite = picture(monster_thum_sprite_script, n);
-        monster_2_name_texts[k].text = plain_text(name, 40);
-        monster_2_atk_texts[k].text = plain_text(atk, 16);
+        // a name in a script this language's font has no glyphs for is shown by its local name instead
+        monster_2_name_texts[k].text = plain_text(name, 40) ?? monster_name_table.numbered_name(text_script.language_string, n) ?? "";
+        monster_2_atk_texts[k].text = plain_text(atk, 16) ?? "";
         monster_2_star_Images[k].sprite = picture(monster_star_sprite_script, count + 1);
         select_skill_length = count + 1;
         select_monster_name_text = monster_2_name_texts[k];
@@ -159,10 +160,11 @@ public sealed partial class pvp_script
     static string? drawable_tag;
 
     /// <summary>
-    /// A peer's text as plain characters the window can draw in the current language: no markup
-    /// (the labels take none from a peer), no control characters, at most <paramref name="max"/> long.
+    /// A peer's text as plain characters: no control characters, at most <paramref name="max"/>
+    /// long (the labels take no markup from a peer). Null when a character has no glyph in the
+    /// current language, which would draw as a box or a question mark.
     /// </summary>
-    string plain_text(string s, int max)
+    static string? plain_text(string s, int max)
     {
         string tag = text_script.text_language_tag(text_script.language_string);
         if (drawable is null || drawable_tag != tag)
@@ -175,7 +177,8 @@ public sealed partial class pvp_script
         {
             if (b.Length >= max) break;
             if (System.Text.Rune.IsControl(r)) continue;
-            b.Append(drawable.Contains(r.Value) ? r.ToString() : "*");
+            if (!drawable.Contains(r.Value)) return null;
+            b.Append(r.ToString());
         }
         return b.ToString();
     }

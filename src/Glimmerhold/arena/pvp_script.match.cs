@@ -109,6 +109,7 @@ public sealed partial class pvp_script
         game_manager_script.monster_attack_act_bool = false;
 
         if (pvp_award_chk_bool) return;
+        canvas_pvp_over.SetActive(true);
         popup.SetActive(true);
         pvp_award_chk_bool = true;
         game_manager_script.gem_total += gems;
@@ -131,6 +132,7 @@ public sealed partial class pvp_script
         win_pop.SetActive(false);
         lose_pop.SetActive(false);
         win_dis_pop.SetActive(false);
+        if (!canvas_pvp_pop.ActiveSelf) canvas_pvp_over.SetActive(false);
         leave_room();
     }
 }
