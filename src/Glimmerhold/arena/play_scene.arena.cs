@@ -9,7 +9,7 @@ namespace Glimmerhold;
 public sealed partial class play_scene
 {
     static readonly Color arena_own_color = Color.FromBytes(70, 150, 255), arena_other_color = Color.FromBytes(240, 80, 80);
-    static readonly Color arena_panel_color = Color.FromBytes(20, 18, 36, 235);
+    static readonly Color arena_panel_color = Color.FromBytes(20, 18, 36);
 
     void build_arena_screen()
     {
@@ -82,9 +82,9 @@ public sealed partial class play_scene
     {
         var first = ui_build.Node(root, "pvp_first_set_obj", 0, 0, ui_width, ui_height);
         pvp.pvp_first_set_obj = first;
-        // the hub's battle-point row (count, refill countdown, video offer) comes at y 200 of this layer, inside the panel
-        pvp.canvas_pvp = ui_build.Node(first, "pvp_battle_point_layer", 0, 0, ui_width, ui_height);
         var info = ui_build.Image(first, "pvp_info_panel", 0, 190, 1000, 580, arena_panel_color).Object;
+        // the hub's battle-point row (count, refill countdown, video offer) comes at y 200 of this layer, over the panel
+        pvp.canvas_pvp = ui_build.Node(first, "pvp_battle_point_layer", 0, 0, ui_width, ui_height);
         caption(info, "pvp_info_1_text", 0, 240, 940, 80, "", 56, color: title_color);
         caption(info, "pvp_info_2_text", 0, 140, 940, 120, "", 34);
         arena_caption(pvp, info, "arena_point_caption", 0, 60, 600, 50, 34);
