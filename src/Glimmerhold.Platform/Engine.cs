@@ -16,6 +16,12 @@ public sealed class EngineServices
     public string ServicesDirectory { get; init; } = "";
     /// <summary>Address of the time page; "" = the built-in source that answers from the device clock.</summary>
     public string TimePageAddress { get; init; } = "";
+    /// <summary>The rewarded-video advert service; on the desktop a local stand-in.</summary>
+    public IRewardedVideo Video { get; init; } = new LocalRewardedVideo();
+    /// <summary>The banner advert service; on the desktop a local stand-in.</summary>
+    public IBannerAds Banners { get; init; } = new LocalBannerAds();
+    /// <summary>The store of packs and sets; on the desktop a local stand-in that takes no money.</summary>
+    public IStore Store { get; init; } = new LocalStore();
     /// <summary>The room server and the caps of the real-time rooms.</summary>
     public RoomSettings Rooms { get; init; } = new();
 }

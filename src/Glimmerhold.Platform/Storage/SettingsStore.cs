@@ -73,14 +73,18 @@ public class SettingsStore : IDisposable
 
     public void SetInt(string key, int value)
     {
+        // an unchanged value has nothing to write: a save that runs every second then commits only what moved
+        if (values.TryGetValue(key, out var old) && old is long l && l == value) return;
         values[key] = (long)value;
         pending[key] = (long)value;
     }
 
     public void SetString(string key, string value)
     {
-        values[key] = value ?? "";
-        pending[key] = value ?? "";
+        value ??= "";
+        if (values.TryGetValue(key, out var old) && old is string s && s == value) return;
+        values[key] = value;
+        pending[key] = value;
     }
 
     public void DeleteKey(string key)
@@ -97,6 +101,12 @@ public class SettingsStore : IDisposable
     }
 
     public bool HasPendingWrites => pendingDeleteAll || pending.Count > 0;
+
+    /// <summary>True while the last commit could not write (a full disk, a read-only file); the changes wait for the next one.</summary>
+    public virtual bool CommitFailing => false;
+
+    /// <summary>True when the values are kept for this run only (no usable settings file).</summary>
+    public virtual bool MemoryOnly => true;
 
     /// <summary>Writes every change since the last commit in one transaction.</summary>
     public virtual void Commit()

@@ -64,7 +64,8 @@ public sealed partial class game_manager_script
     /// hub writes but other components read, then the owners' own keys. The load reads the 67
     /// marked yes or rule; <c>save_game</c> writes the 66 marked so; the cloud record carries
     /// the 65 that name a member. The rules (the wallet, the battle points, the refill's
-    /// progress, the close time, the language) are written out in the load and the save.
+    /// progress, the close time, the language, the invasion progress) are written out in the load
+    /// and the save.
     /// </summary>
     public static IReadOnlyList<stored_key> stored_keys { get; } = key_table();
 
@@ -116,8 +117,8 @@ public sealed partial class game_manager_script
         I("SKILL_8_LEVEL",                () => ref skill_levels[8],                     yes,  yes,  "skill_8_level",                min: 1, max: 9999, fallback: 1),
         I("SKILL_9_LEVEL",                () => ref skill_levels[9],                     yes,  yes,  "skill_9_level",                min: 1, max: 1500, fallback: 1),
         I("SKILL_10_LEVEL",               () => ref skill_levels[10],                    yes,  yes,  "skill_10_level",               min: 1, max: 999, fallback: 1),
-        I("INVASION_CLEAR_INT",           () => ref invasion_clear_int,                  yes,  yes,  "invasion_clear_int",           max: 228),
-        I("INVASION_CLEAR_ZONE_INT",      () => ref invasion_clear_zone_int,             yes,  yes,  "invasion_clear_zone_int",      max: 6),
+        I("INVASION_CLEAR_INT",           () => ref invasion_clear_int,                  rule, yes,  "invasion_clear_int",           max: 228),
+        I("INVASION_CLEAR_ZONE_INT",      () => ref invasion_clear_zone_int,             rule, yes,  "invasion_clear_zone_int",      max: 6),
         I("TOWER_A_BEST_INT",             () => ref tower_best_ints[0],                  yes,  yes,  "tower_a_best_int"),
         I("TOWER_B_BEST_INT",             () => ref tower_best_ints[1],                  yes,  yes,  "tower_b_best_int"),
         I("TOWER_C_BEST_INT",             () => ref tower_best_ints[2],                  yes,  yes,  "tower_c_best_int"),
@@ -126,7 +127,7 @@ public sealed partial class game_manager_script
         T("GOLD_TOTAL",                   null,                                          rule, rule, "gold_total_save_string",       gold_check, fallback: "1000", needed: true),
         T("MANA_TOTAL",                   null,                                          rule, rule, "mana_total_save_string",       mana_check, fallback: "0", needed: true),
         I("GEM_TOTAL",                    () => ref gem_total,                           rule, yes,  "gem_total"),
-        T("ARTIFACT_SAVE_STRING",         () => ref artifact_save_string,                yes,  yes,  "artifact_save_string",         artifact_check),
+        T("ARTIFACT_SAVE_STRING",         () => ref artifact_save_string,                yes,  yes,  "artifact_save_string",         null),  // the artifact set-up reads a bad slot as empty and keeps the rest
         I("TICKET_STAR",                  () => ref ticket_star,                         yes,  yes,  "ticket_star"),
         I("TICKET_RAN",                   () => ref ticket_ran,                          yes,  yes,  "ticket_ran"),
         I("MONSTER_REVIVE_SCROLL",        () => ref monster_revive_scroll,               yes,  yes,  "monster_revive_scroll"),
@@ -167,7 +168,7 @@ public sealed partial class game_manager_script
     static void warn_stored(string key, string raw, string what, string used)
     {
         if (warned_values.Add(key + "\n" + raw))
-            Log.Warn($"stored {key} \"{raw}\" {what}; using {used}");
+            Log.Warn($"stored {key} {Log.Quote(raw)} {what}; using {used}");
     }
 
     /// <summary>
@@ -236,20 +237,6 @@ public sealed partial class game_manager_script
             if (zeros && s[i] == '0') continue;
             if (!skill_codes.Contains(s[i])) return $" holds \"{s[i]}\", not {(zeros ? "0 or " : "")}a skill code";
             if (s.IndexOf(s[i]) != i) return $" holds \"{s[i]}\" twice";
-        }
-        return null;
-    }
-
-    /// <summary>Seven artifact slots of three characters: "000", or a kind "a" to "l", stars 1 to 5 and a level digit.</summary>
-    public static string? artifact_check(string s)
-    {
-        if (s.Length != 21) return " is not 21 characters";
-        for (int slot = 0; slot < 7; slot++)
-        {
-            string code = s.Substring(slot * 3, 3);
-            if (code == "000") continue;
-            if (code[0] < 'a' || code[0] > 'l' || code[1] < '1' || code[1] > '5' || !char.IsAsciiDigit(code[2]))
-                return $": slot {slot + 1} \"{code}\" is not an artifact code";
         }
         return null;
     }

@@ -23,6 +23,7 @@ public sealed partial class game_manager_script
 
         foreach (var row in stored_keys)
             if (row.load == key_use.yes) load_key(row);
+        invasion_script.invasion_progress_read(Settings);
         skill_set_skill_script.skill_pos_main_set();
 
         // The wallet is read only for a player who has placed a monster or done a class up, so a

@@ -202,6 +202,14 @@ public sealed partial class monster_script
             slot_hit(n);
 
             wait_times[n] = base_attack_interval - game_manager_script.slot_monster_speeds[n] - 0.025f * artifact_script.artifact_speed_bonus;
+            // Enough speed (artifacts, abilities, the speed skill) leaves no wait at all: one frame
+            // then, instead of four zero-length quarters or a wait that is not a number.
+            if (!(wait_times[n] > 0))
+            {
+                yield return null;
+                if (!game_manager_script.monster_attack_act_bool) { atk_start_bools[n] = false; yield break; }
+                continue;
+            }
             var quarter = Wait.Seconds(wait_times[n] / 4f);
             yield return quarter;
             for (int q = 0; q < 3; q++)

@@ -283,10 +283,17 @@ public sealed partial class play_scene
         // the boss timer under it, with the give-up button at its end
         var timer = ui_build.Image(hp, "boss_time_set", 0, -46, 520, 30, Color.FromBytes(30, 20, 10, 220), active: false).Object;
         var time_bar = ui_build.Node(timer, "boss_time_bar_obj", -250, 0, 1, 20);
-        ui_build.Image(time_bar, "boss_time_fill", 250, 0, 500, 20, Color.FromBytes(255, 170, 40)).raycastTarget = false;
+        // an orange picture under a white tint, so the freeze can darken it and give it back
+        var fill = ui_build.Image(time_bar, "boss_time_fill", 250, 0, 500, 20, Color.white,
+            SpriteArt.Named("boss_time_fill", SpriteShape.Rectangle, Color.FromBytes(255, 170, 40), Color.FromBytes(255, 170, 40), "", 64, 8));
+        fill.raycastTarget = false;
+        castle.boss_bar_Image = fill;
+        // the seconds sit at the bar's left end, which stays orange the longest
+        castle.boss_time_bar_text = caption(timer, "boss_time_bar_text", -205, 0, 70, 30, "", 26, color: new Color(0.7f, 0, 0, 1));
         castle.boss_time_set = timer;
         castle.boss_time_bar_obj = time_bar;
-        castle.give_up_btn_obj = button(hp, "give_up_btn_obj", 340, -46, 110, 64, castle.give_up_btn_click, "X", Color.FromBytes(150, 60, 60), 40).Object;
+        // at the timer's left end and in words: an "X" at its right end looked like the screens' close button beside it
+        castle.give_up_btn_obj = button(hp, "give_up_btn_obj", -350, -46, 150, 64, castle.give_up_btn_click, "Give up", Color.FromBytes(190, 120, 30), 34).Object;
         castle.give_up_btn_obj.SetActive(false);
 
         castle.boss_battle_btn = hub.boss_battle_btn;

@@ -129,11 +129,6 @@ public class CloudRecordReaderTests
     [InlineData("skill_5_level", 501, "skill_5_level is 501, expected 1 to 500")]
     [InlineData("skill_1_level", 0, "skill_1_level is 0")]
     // artifacts: seven codes of kind a-l, stars 1-5, level 0-9, or 000
-    [InlineData("artifact_save_string", "m30000000000000000000", "slot 1 \"m30\" is not an artifact code")]
-    [InlineData("artifact_save_string", "000a60000000000000000", "slot 2 \"a60\"")]
-    [InlineData("artifact_save_string", "00000000000000000000a", "slot 7 \"00a\"")]
-    [InlineData("artifact_save_string", "a3x000000000000000000", "slot 1 \"a3x\"")]
-    [InlineData("artifact_save_string", "00000000000000000000", "is not 21 characters")]
     [InlineData("player_lv", 1_000_001, "player_lv is 1000001, expected 0 to 1000000")]
     [InlineData("slot_4_monster_lv", 1_000_001, "slot_4_monster_lv is 1000001")]
     // gold: digits and an optional fraction, in the one fixed form

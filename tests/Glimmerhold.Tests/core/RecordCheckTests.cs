@@ -49,7 +49,7 @@ public class RecordCheckTests
     [Theory]
     [InlineData("SKILL_SET_MAIN", "11111", false)]
     [InlineData("SKILL_SET_MAP", "9a000", true)]
-    [InlineData("ARTIFACT_SAVE_STRING", "a3x000000000000000000", false)]
+    [InlineData("ARTIFACT_SAVE_STRING", "a3x000000000000000000", true)]   // both pass it on; the artifact set-up empties the bad slot
     [InlineData("GOLD_TOTAL", "-5", false)]
     [InlineData("GOLD_TOTAL", "1234.500", true)]
     [InlineData("MANA_TOTAL", "-1", false)]

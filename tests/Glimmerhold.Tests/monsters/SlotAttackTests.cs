@@ -241,7 +241,7 @@ public class SlotAttackTests
     [Theory]
     [InlineData(100f)] // 2.5 − 0 − 2.5 = 0
     [InlineData(400f)] // well below 0
-    public void an_interval_of_0_or_less_waits_four_frames(float artifact_speed)
+    public void an_interval_of_0_or_less_waits_one_frame(float artifact_speed)
     {
         var game = new GateGame(slots(500, 1));
         artifact_script.artifact_speed_bonus = artifact_speed;
@@ -252,11 +252,11 @@ public class SlotAttackTests
 
             Assert.True(watch.hit_frames.Count >= 5);
             Assert.True(game.Gate.monster_1_wait_time <= 0);
-            // every attack after the first comes four frames after the hit before it
+            // every attack after the first comes one frame after the hit before it
             foreach (int attack in watch.attack_frames.Skip(1))
             {
                 int hit = watch.hit_frames.Last(h => h < attack);
-                Assert.Equal(4, attack - hit);
+                Assert.Equal(1, attack - hit);
             }
         }
         finally

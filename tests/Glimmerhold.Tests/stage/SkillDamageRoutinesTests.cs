@@ -76,6 +76,7 @@ public class SkillDamageRoutinesTests : IDisposable
     {
         var game = new StageGame(StageGame.at(3, 1));
         var d = numbers(game);
+        canvas_skill_script.skill_1_damage = 0;
         run(game, d.skill_thunder_damage_start());
         Assert.Equal("0", d.damage_num_skill_1_text.text);
         Assert.Equal(48m, game.Castle.castle_hp_now);
