@@ -23,6 +23,8 @@ public sealed class ArenaMatchTests : IDisposable
         s.SetInt("BATTLE_POINT", 5);
         s.SetInt("GEM_TOTAL", 100);
         s.SetInt("PVP_WIN", 4);
+        s.SetString("SKILL_BUY_STRING", "12345678");
+        s.SetString("SKILL_SET_PVP", "12780");
     }
 
     public ArenaMatchTests()
@@ -109,9 +111,13 @@ public sealed class ArenaMatchTests : IDisposable
         Assert.Equal(4, (int)bob.Static("game_manager_script", "battle_point")!);
 
         Frames(300);
-        pvp.skill_pvp_act("bolt");
+        // skills cast from the arena skill bar reach the other side
+        decimal before_bolt = (decimal)bob.Pvp.pvp_player_2_total_damage;
+        ann.Tap("skill_1_btn");
+        Assert.True(canvas_skill_script.skill_1_damage > 0);
+        Until(() => (decimal)bob.Pvp.pvp_player_2_total_damage >= before_bolt + canvas_skill_script.skill_1_damage, 5);
+        Assert.True(bob.Host.Tap("skill_8_btn"));
         pvp.skill_pvp_act("speed");
-        bob.Pvp.skill_pvp_act("poison");
         Until(() => result_shown(ann.Shown) && result_shown(bob.Shown), 30);
         // hits still on their way when a result came are added all the same
         Settle(300);
