@@ -159,16 +159,9 @@ public sealed class RoomClient : IDisposable
             events.PeerConnectedEvent += OnServerConnected;
             events.PeerDisconnectedEvent += OnServerDisconnected;
             events.NetworkReceiveEvent += OnReceive;
-            net = new NetManager(events)
-            {
-                UnsyncedEvents = true,
-                AutoRecycle = true,
-                IPv6Enabled = false,
-                DisconnectTimeout = settings.DisconnectTimeoutMs,
-                ReconnectDelay = 100,
-                MaxConnectAttempts = Math.Max(1, settings.ConnectTimeoutMs / 100),
-                UpdateTime = 5,
-            };
+            net = RoomNet.Manager(events, settings);
+            net.ReconnectDelay = 100;
+            net.MaxConnectAttempts = Math.Max(1, settings.ConnectTimeoutMs / 100);
             if (!net.Start())
             {
                 Log.Error("rooms: the client socket could not be opened");

@@ -50,14 +50,7 @@ public sealed class RoomServer : IDisposable
         events.PeerConnectedEvent += OnPeerConnected;
         events.PeerDisconnectedEvent += OnPeerDisconnected;
         events.NetworkReceiveEvent += OnReceive;
-        net = new NetManager(events)
-        {
-            UnsyncedEvents = true,
-            AutoRecycle = true,
-            IPv6Enabled = false,
-            DisconnectTimeout = settings.DisconnectTimeoutMs,
-            UpdateTime = 5,
-        };
+        net = RoomNet.Manager(events, settings);
     }
 
     /// <summary>

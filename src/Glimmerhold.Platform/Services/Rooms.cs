@@ -97,6 +97,19 @@ internal sealed class RateGate(int perSecond, int burst)
     }
 }
 
+internal static class RoomNet
+{
+    /// <summary>A network manager as both ends use it: events on the library's threads, IPv4, the settings' timeout.</summary>
+    public static LiteNetLib.NetManager Manager(LiteNetLib.EventBasedNetListener events, RoomSettings settings) => new(events)
+    {
+        UnsyncedEvents = true,
+        AutoRecycle = true,
+        IPv6Enabled = false,
+        DisconnectTimeout = settings.DisconnectTimeoutMs,
+        UpdateTime = 5,
+    };
+}
+
 /// <summary>The first byte of every packet between a room client and the server.</summary>
 internal enum RoomOp : byte
 {
