@@ -35,7 +35,7 @@ public class GameBoot
             Language = new FixedLanguage(locale),
             TimePageAddress = time_url,
             ServicesDirectory = services_dir ?? "",
-            Rooms = rooms ?? new RoomSettings(),
+            Rooms = rooms ?? no_rooms,
         };
         Host = new HeadlessHost(services);
         before_load?.Invoke(Host);
@@ -43,6 +43,9 @@ public class GameBoot
         Host.Engine.LoadSceneNow("play");
         for (int i = 0; i < settle_frames; i++) Host.Step();
     }
+
+    /// <summary>Unless a test gives a room server, the arena reaches none (and starts none): a test never meets a game running on the machine.</summary>
+    static readonly RoomSettings no_rooms = new() { Port = 1, StartLocalServer = false, ConnectTimeoutMs = 200 };
 
     public SettingsStore Settings { get; }
     public IRandomSource Random { get; }
