@@ -50,17 +50,8 @@ public sealed partial class pvp_script
         foreach (var (label, row) in captions) label.text = arena_text_table.text(row, text_script.language_string);
     }
 
-    /// <summary>The rating icon of a level.</summary>
-    public static int rating_icon(int level) => level switch
-    {
-        >= 500 => 6,
-        >= 350 => 5,
-        >= 250 => 4,
-        >= 150 => 3,
-        >= 100 => 2,
-        >= 50 => 1,
-        _ => 0,
-    };
+    /// <summary>The rating icon of a level (0 to 6): the level brackets of the summon bonus, 50, 100, 150, 250, 350 and 500.</summary>
+    public static int rating_icon(int level) => summon_rules.summon_level_bonus(level);
 
     static Sprite? picture(sprite_script? list, int i) =>
         list is { sprite_img: var s } && i >= 0 && i < s.Length ? s[i] : null;
