@@ -9,7 +9,9 @@ namespace Glimmerhold.Tests;
 /// </summary>
 public sealed class ArenaMatchTests : IDisposable
 {
-    readonly RoomServer server = RoomServer.Start(new RoomSettings(), 0);
+    // the test's frames run many times faster than real time, so the caps of a real match would cut its messages
+    static readonly RoomSettings fast = new() { MessagesPerSecond = 1_000_000, BurstMessages = 1_000_000 };
+    readonly RoomServer server = RoomServer.Start(fast, 0);
     readonly RoomSettings rooms;
     readonly GameBoot ann;
     readonly ArenaPeer bob;
@@ -29,7 +31,7 @@ public sealed class ArenaMatchTests : IDisposable
 
     public ArenaMatchTests()
     {
-        rooms = new RoomSettings { Port = server.Port, StartLocalServer = false };
+        rooms = fast with { Port = server.Port, StartLocalServer = false };
         ann = new GameBoot(fill: Player, rooms: rooms);
         ann.Engine.Games.PlayerName = "Ann";
         bob = new ArenaPeer(rooms, Player, "Bob");
