@@ -74,6 +74,8 @@ public sealed partial class pvp_script
             pvp_time_text.text = pvp_count_int.ToString(CultureInfo.InvariantCulture);
             pvp_count_int -= 1;
             yield return wait_1;
+            // the left room zeroes the count: tested first, or that 0 would read as the countdown's end
+            if (!pvp_start_bool || serial != match_serial) yield break;
             if (pvp_count_int == 0) break;
         }
         count_running = false;

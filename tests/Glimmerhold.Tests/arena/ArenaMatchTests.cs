@@ -171,6 +171,22 @@ public sealed class ArenaMatchTests : IDisposable
     }
 
     [Fact]
+    public void Switching_screens_mid_match_ends_it_here_with_no_result_and_the_opponent_wins_by_disconnect()
+    {
+        Meet();
+        Until(() => pvp_script.pvp_start_bool && bob_started);
+        Frames(300);
+        ann.Hub.menu_click(screen_names.main);
+        Assert.False(pvp_script.pvp_start_bool);
+        Until(() => bob.Shown("win_dis_pop"), 10);
+        Frames(40 * 60);
+        Assert.False(result_shown(ann.Shown), $"{ann.Shown("win_pop")} {ann.Shown("lose_pop")} {ann.Shown("win_dis_pop")} {game_manager_script.game_state} {pvp.pvp_count_int}");
+        Assert.Equal(100, game_manager_script.gem_total);
+        Assert.Equal(4, game_manager_script.battle_point);
+        Assert.Equal(0, pvp.pvp_count_int);
+    }
+
+    [Fact]
     public void An_opponent_leaving_in_the_ready_sequence_ends_it_with_no_countdown_win_or_spent_point()
     {
         Meet();
