@@ -180,8 +180,9 @@ public sealed class ArenaMatchTests : IDisposable
         Assert.False(pvp_script.pvp_start_bool);
         Until(() => bob.Shown("win_dis_pop"), 10);
         Frames(40 * 60);
-        Assert.False(result_shown(ann.Shown), $"{ann.Shown("win_pop")} {ann.Shown("lose_pop")} {ann.Shown("win_dis_pop")} {game_manager_script.game_state} {pvp.pvp_count_int}");
-        Assert.Equal(100, game_manager_script.gem_total);
+        // the main stage plays on meanwhile (its pick-ups may bring a gem), but no arena result comes
+        Assert.False(result_shown(ann.Shown));
+        Assert.Equal(4, ann.Settings.GetInt("PVP_WIN", 0));
         Assert.Equal(4, game_manager_script.battle_point);
         Assert.Equal(0, pvp.pvp_count_int);
     }
