@@ -25,6 +25,8 @@ public sealed partial class play_scene
     static readonly Color artifact_card_edge = Color.FromBytes(120, 96, 60);
     static readonly Color artifact_cover_color = Color.FromBytes(22, 19, 36, 252);
     static readonly Color artifact_blocker = Color.FromBytes(0, 0, 0, 150);
+    /// <summary>The roll buttons: dark enough that the gold price on them reads.</summary>
+    static readonly Color artifact_roll_color = Color.FromBytes(108, 60, 156);
 
     void build_artifact_manager(Scene scene) => hub.artifact_manager_artifact_script = scene.Create("artifact_manager").Add<artifact_script>();
 
@@ -118,13 +120,14 @@ public sealed partial class play_scene
     static void build_artifact_header(artifact_script a, SceneObject screen)
     {
         const float y = 385;
-        artifact_caption(a, caption(screen, "artifact_owned_caption", -440, y + 24, 180, 40, "", 26, color: title_color).Object, caption_of.owned);
-        a.slot_count_text = caption(screen, "slot_count_text", -440, y - 20, 180, 56, "0 / 7", 44);
+        // the caption spans to the gem mark, so "Artifacts owned" keeps a size that reads
+        artifact_caption(a, caption(screen, "artifact_owned_caption", -425, y + 26, 214, 40, "", 26, color: title_color).Object, caption_of.owned);
+        a.slot_count_text = caption(screen, "slot_count_text", -425, y - 20, 200, 56, "0 / 7", 44);
 
-        gem_mark(screen, "artifact_gems_held_icon", -320, y, 50);
-        a.middle_line_gem_text = caption(screen, "middle_line_gem_text", -205, y, 170, 60, "0", 40, TextAnchor.MiddleLeft);
+        gem_mark(screen, "artifact_gems_held_icon", -290, y, 46);
+        a.middle_line_gem_text = caption(screen, "middle_line_gem_text", -186, y, 140, 60, "0", 38, TextAnchor.MiddleLeft);
 
-        var roll = artifact_button(a, screen, "artifact_roll_btn", 40, y, 330, 96, a.artifact_pop_open, caption_of.roll, Color.FromBytes(150, 90, 200), 30);
+        var roll = artifact_button(a, screen, "artifact_roll_btn", 40, y, 330, 96, a.artifact_pop_open, caption_of.roll, artifact_roll_color, 30);
         var roll_text = roll.Object.Find("artifact_roll_btn_text")!;
         roll_text.Transform.LocalPosition = roll_text.Transform.LocalPosition with { X = 30, Y = 20 };
         roll_text.Transform.Size = new(250, 40);
@@ -231,7 +234,7 @@ public sealed partial class play_scene
         gem_mark(box, "artifact_get_cost_pop_gem", -60, -250, 50);
         a.artifact_get_cost_pop_text = caption(box, "artifact_get_cost_pop_text", 40, -250, 160, 60, "300", 44, TextAnchor.MiddleLeft, artifact_script.cost_gold);
 
-        a.artifact_pop_get_btn = artifact_button(a, box, "artifact_pop_get_btn", -180, -390, 300, 110, a.artifact_get_btn_click, caption_of.roll_buy, Color.FromBytes(150, 90, 200), 44).Object;
+        a.artifact_pop_get_btn = artifact_button(a, box, "artifact_pop_get_btn", -180, -390, 300, 110, a.artifact_get_btn_click, caption_of.roll_buy, artifact_roll_color, 44).Object;
         a.artifact_pop_close_btn = artifact_button(a, box, "artifact_pop_close_btn", 180, -390, 300, 110, a.artifact_pop_close, caption_of.close, Color.FromBytes(70, 90, 130), 44).Object;
         var ok = artifact_button(a, box, "artifact_pop_ok_btn", 0, -390, 300, 110, a.artifact_pop_close, caption_of.ok, Color.FromBytes(60, 150, 80), 44);
         ok.Object.SetActive(false);
