@@ -25,8 +25,9 @@ public sealed partial class play_scene
     static readonly Color artifact_card_edge = Color.FromBytes(120, 96, 60);
     static readonly Color artifact_cover_color = Color.FromBytes(22, 19, 36, 252);
     static readonly Color artifact_blocker = Color.FromBytes(0, 0, 0, 150);
-    /// <summary>The roll buttons: dark enough that the gold price on them reads.</summary>
-    static readonly Color artifact_roll_color = Color.FromBytes(108, 60, 156);
+    /// <summary>The buttons with a gold price on them (roll, upgrade, sale): dark enough that the price reads.</summary>
+    static readonly Color artifact_roll_color = Color.FromBytes(108, 60, 156), artifact_up_color = Color.FromBytes(34, 100, 56),
+        artifact_sell_color = Color.FromBytes(150, 64, 48);
 
     void build_artifact_manager(Scene scene) => hub.artifact_manager_artifact_script = scene.Create("artifact_manager").Add<artifact_script>();
 
@@ -162,14 +163,14 @@ public sealed partial class play_scene
         card.info_text = info;
 
         var up = ui_build.Button(o, $"slot_{n}_up_btn", 420, 0, 160, 96, () => a.artifact_up_click(n),
-            SpriteArt.Named("artifact_up_face", SpriteShape.RoundedRectangle, Color.FromBytes(60, 130, 80), Color.white, "", 192, 96));
+            SpriteArt.Named("artifact_up_face", SpriteShape.RoundedRectangle, artifact_up_color, Color.white, "", 192, 96));
         artifact_caption(a, caption(up.Object, $"slot_{n}_up_caption", 0, 22, 150, 36, "", 26).Object, caption_of.upgrade);
         gem_mark(up.Object, $"slot_{n}_up_gem", -48, -20, 30);
         card.up_text = caption(up.Object, $"artifact_slot_{n}_up_text", 18, -20, 100, 44, "300", 30, color: artifact_script.cost_gold);
         card.up_btn = up.Object;
 
         var sell = ui_build.Button(o, $"slot_{n}_sell_btn", 420, 0, 160, 96, () => a.artifact_sell(n),
-            SpriteArt.Named("artifact_sell_face", SpriteShape.RoundedRectangle, Color.FromBytes(170, 80, 60), Color.white, "", 192, 96), active: false);
+            SpriteArt.Named("artifact_sell_face", SpriteShape.RoundedRectangle, artifact_sell_color, Color.white, "", 192, 96), active: false);
         artifact_caption(a, caption(sell.Object, $"slot_{n}_sell_caption", 0, 22, 150, 36, "", 26).Object, caption_of.sell);
         gem_mark(sell.Object, $"slot_{n}_sell_gem", -48, -20, 30);
         card.sell_text = caption(sell.Object, $"slot_{n}_sell_text", 18, -20, 100, 44, "", 30, color: artifact_script.cost_gold);

@@ -216,9 +216,10 @@ public sealed partial class play_scene
         var banner = hub.banner_banner_script;
         var strip = ui_build.Image(top, "banner_strip", 0, -880, 1080, 160, Color.FromBytes(235, 235, 240), active: false);
         strip.raycastTarget = false;
-        var tag = ui_build.Image(strip.Object, "banner_ad_tag", -470, 45, 100, 50, Color.FromBytes(250, 190, 40));
+        // wide enough for the tag's longest word ("РЕКЛАМА")
+        var tag = ui_build.Image(strip.Object, "banner_ad_tag", -440, 45, 160, 50, Color.FromBytes(250, 190, 40));
         tag.raycastTarget = false;
-        caption(tag.Object, "banner_ad_tag_text", 0, 0, 90, 44, "AD", 32, color: Color.FromBytes(40, 30, 10));
+        shop_word(tag.Object, "banner_ad_tag_text", 0, 0, 150, 44, "ad_tag", 32, Color.FromBytes(40, 30, 10));
         banner.banner_strip_text = caption(strip.Object, "banner_strip_text", 40, -5, 900, 90, "", 40, color: Color.FromBytes(60, 60, 80));
         banner.banner_strip = strip.Object;
     }
