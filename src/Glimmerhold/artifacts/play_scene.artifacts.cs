@@ -156,7 +156,8 @@ public sealed partial class play_scene
             SpriteArt.Named("artifact_card_face", SpriteShape.RoundedRectangle, artifact_card_color, artifact_card_edge, "", 256, 32)).raycastTarget = false;
         card.thum_Image = picture(o, p + "thum_Image", -448, 4, 96);
         card.star_Image = picture(o, p + "star_Image", -395, -36, 40);
-        card.name = caption(o, p + "name", -205, 24, 330, 50, "", 32, TextAnchor.MiddleLeft);
+        // the name ends short of the bonus line, so a long one ("Assassin's Gloves") shrinks rather than runs into it
+        card.name = caption(o, p + "name", -225, 24, 290, 50, "", 32, TextAnchor.MiddleLeft);
         card.lv = caption(o, p + "lv", -205, -28, 200, 40, "", 28, TextAnchor.MiddleLeft, title_color);
         var info = caption(o, p + "info_text", 130, 0, 410, 110, "", 31, TextAnchor.MiddleLeft);
         info.resizeTextMinSize = 12;
