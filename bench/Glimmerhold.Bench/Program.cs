@@ -23,6 +23,7 @@ public static class Program
         if (which is "all" or "headless") Headless();
         if (which is "all" or "startup") Startup();
         if (which is "all" or "window") Window();
+        if (which is "all" or "rooms") RoomBench.Run();
         return 0;
     }
 
