@@ -150,7 +150,11 @@ public sealed class ArenaDisplayTests
     {
         var fresh = new GameBoot(fill: GameBoot.Veteran);
         var home = Enumerable.Range(1, 8).Select(k => fresh.Get($"slot_pad_{k}").Transform.LocalPosition).ToArray();
+        // straight from the invasion map, whose effect layer sits lower
+        fresh.Hub.menu_click("map");
+        fresh.Host.Step();
         fresh.Hub.menu_click("pvp");
+        Assert.Equal(System.Numerics.Vector2.Zero, fresh.Hub.effect_set_obj.Transform.LocalPosition2);
         fresh.Hub.canvas_pvp_pop_pvp_script.StartRoutine(fresh.Hub.canvas_pvp_pop_pvp_script.pvp_ready_corou());
         fresh.Host.Step();
         for (int k = 1; k <= 8; k++)
