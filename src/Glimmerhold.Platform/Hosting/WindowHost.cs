@@ -193,7 +193,15 @@ public sealed class WindowHost : IClipboard
         Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight), CanvasRect, Vector2.Zero, 0,
             new RColor((byte)255, (byte)255, (byte)255, (byte)255));
         Raylib.EndDrawing();
+        if (lastDrawnScene != Engine.CurrentScene)
+        {
+            // the start-up benchmark times the launch by these lines
+            lastDrawnScene = Engine.CurrentScene;
+            Log.Info($"scene {lastDrawnScene.Name} first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after process start");
+        }
     }
+
+    Scene? lastDrawnScene;
 
     /// <summary>The centred 9:16 rectangle of a screen, in screen fractions.</summary>
     public static (float x, float y, float width, float height) FitViewport(int width, int height)

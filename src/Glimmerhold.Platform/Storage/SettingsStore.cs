@@ -71,14 +71,25 @@ public class SettingsStore : IDisposable
         return fallback;
     }
 
+    // A value written again as it stands is no change: without this check the readouts that
+    // store every frame made a database transaction of every frame.
+    /// <summary>The text under a key, without a log line when it is absent or not text.</summary>
+    public bool TryGetString(string key, out string value)
+    {
+        value = values.TryGetValue(key, out var v) && v is string s ? s : "";
+        return v is string;
+    }
+
     public void SetInt(string key, int value)
     {
+        if (values.TryGetValue(key, out var old) && old is long l && l == value) return;
         values[key] = (long)value;
         pending[key] = (long)value;
     }
 
     public void SetString(string key, string value)
     {
+        if (values.TryGetValue(key, out var old) && old is string o && o == (value ?? "")) return;
         values[key] = value ?? "";
         pending[key] = value ?? "";
     }

@@ -45,12 +45,12 @@ public static unsafe class FontAtlas
         var atlas = PackAtlas(set, baseSize, out var recs);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        // As Raylib's own loader leaves them: each glyph image becomes its piece of the atlas,
-        // with alpha, for drawing text into images.
+        // The glyph bitmaps live in the texture now; a CPU copy of each (Raylib's own loader keeps
+        // one, for drawing text into images, which the game never does) doubled the atlas's cost.
         for (int i = 0; i < set.Count; i++)
         {
             Raylib.UnloadImage(set.Glyphs[i].Image);
-            set.Glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            set.Glyphs[i].Image = default;
         }
         Log.Info($"fonts: {NormalizeForLog(languageTag)} atlas of {set.Count} glyphs at {baseSize} px, {atlas.Width}x{atlas.Height} "
             + $"({string.Join(", ", set.PerFace.Select(p => $"{p.Key.Family} {p.Value}"))}"

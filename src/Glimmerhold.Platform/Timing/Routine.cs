@@ -6,7 +6,18 @@ namespace Glimmerhold.Platform;
 public abstract class Wait
 {
     /// <summary>Waits this many scaled seconds; zero or less resumes on the next frame.</summary>
-    public static Wait Seconds(float seconds) => new WaitSeconds(seconds);
+    public static Wait Seconds(float seconds)
+    {
+        // a wait holds only its length, so routines share one per length instead of allocating at every step
+        if (cache.TryGetValue(seconds, out var w)) return w;
+        w = new WaitSeconds(seconds);
+        if (cache.Count < CacheLimit) cache[seconds] = w;
+        return w;
+    }
+
+    // drawn lengths (random delays) would fill it without end
+    const int CacheLimit = 512;
+    static readonly Dictionary<float, WaitSeconds> cache = new();
 
     /// <summary>Resumes after this frame has been drawn.</summary>
     public static readonly Wait EndOfFrame = new WaitEndOfFrame();
@@ -30,11 +41,13 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body, long order)
     {
         Owner = owner;
-        stack.Push(body);
+        top = body;
         Order = order;
     }
 
-    readonly Stack<IEnumerator> stack = new();
+    // the running body, and the bodies that yielded into it (most routines never nest)
+    IEnumerator? top;
+    Stack<IEnumerator>? outer;
 
     public Component Owner { get; }
 
@@ -59,7 +72,8 @@ public sealed class Routine
     internal void Stop()
     {
         IsRunning = false;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
         WaitingFor = null;
     }
 
@@ -68,12 +82,12 @@ public sealed class Routine
     {
         while (IsRunning)
         {
-            if (stack.Count == 0) { IsRunning = false; return; }
-            var top = stack.Peek();
+            if (top == null) { IsRunning = false; return; }
+            var body = top;
             bool more;
             try
             {
-                more = top.MoveNext();
+                more = body.MoveNext();
             }
             catch (Exception e)
             {
@@ -84,10 +98,10 @@ public sealed class Routine
             }
             if (!more)
             {
-                stack.Pop();
+                top = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
-            var y = top.Current;
+            var y = body.Current;
             AtEndOfFrame = false;
             Timed = false;
             WaitingFor = null;
@@ -110,7 +124,8 @@ public sealed class Routine
                     WaitingFor = r;
                     break;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= new()).Push(body);
+                    top = nested;
                     continue;
             }
             return;
@@ -230,11 +245,13 @@ internal sealed class RoutineRunner
 
     public void StopOwnedBy(Component c)
     {
-        if (c.Routines.Count == 0) return;
-        foreach (var r in c.Routines.ToArray())
+        // Finish takes each out of the owner's list
+        while (c.Routines.Count > 0)
         {
+            var r = c.Routines[^1];
             r.Stop();
             Finish(r);
+            if (c.Routines.Count > 0 && c.Routines[^1] == r) c.Routines.RemoveAt(c.Routines.Count - 1); // never loop for ever
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Glimmerhold.Platform;
 
 namespace Glimmerhold;
 
@@ -15,6 +16,19 @@ public sealed partial class text_script
         screen_text_table.RUSIA => "ru",
         _ => "en",
     };
+
+    /// <summary>
+    /// The tag of the language the start-up choice is going to make (this run's override, the
+    /// stored key, the device's language), told to the engine before the first frame so the
+    /// window builds the one atlas it needs, not English first and the player's language after.
+    /// A stored key that is none of ours leaves the engine's tag as it is, as the choice does.
+    /// </summary>
+    public static string start_language_tag(Engine engine)
+    {
+        string key = language_override ?? (engine.Settings.TryGetString(LANGUAGE_STRING, out var stored) ? stored : "");
+        if (key == "") key = device_language.language_key(device_language.system_language(engine.DeviceLanguage.Locale));
+        return screen_text_table.language_index(key) >= 0 ? text_language_tag(key) : engine.TextLanguage;
+    }
 
     /// <summary>The language key of an engine tag; English for any other tag.</summary>
     public static string language_key_of_tag(string? tag) => tag switch
