@@ -50,6 +50,11 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
 
     public void Sprite(Sprite sprite, Vector2 center, Vector2 size, float rotation, GColor tint)
     {
+        if (sprite.IsFlat)
+        {
+            Rect(center, size, rotation, sprite.Fill * tint);
+            return;
+        }
         if (!spriteIndex.TryGetValue(sprite, out var t))
         {
             spriteIndex[sprite] = t = textureSizes.Count;

@@ -27,6 +27,9 @@ public sealed class Sprite
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>One colour edge to edge with no mark on it (a sky, a ground, a cover): drawn as a rectangle, with no texture.</summary>
+    public bool IsFlat => Shape == SpriteShape.Rectangle && Glyph.Length == 0 && Fill == Accent;
+
     /// <summary>Kept by the window host (its texture).</summary>
     internal object? HostData { get; set; }
 

@@ -37,6 +37,12 @@ internal sealed class RaylibDraw : IDraw
 
     public void Sprite(Sprite sprite, Vector2 center, Vector2 size, float rotation, Color tint)
     {
+        // a flat area costs a texture of its own for nothing (the stage sky and ground were a MB each)
+        if (sprite.IsFlat)
+        {
+            Rect(center, size, rotation, sprite.Fill * tint);
+            return;
+        }
         var tex = SpriteBaker.TextureOf(sprite);
         var p = Px(center);
         var flip = size.X < 0;
