@@ -53,45 +53,58 @@ public static class Program
         Log.Info($"Glimmerhold starting; data in {dataDir}");
         text_script.language_override = o.Language;
         int failures;
-        using (var settings = SettingsStore.Open(dataDir))
+        if (o.Headless)
         {
-            if (o.Headless)
-            {
-                var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "" });
-                game_setup.register_scenes(host.Engine);
-                host.Engine.LoadSceneNow("load");
-                var frames = (int)Math.Round(o.Seconds / HeadlessHost.FrameSeconds);
-                for (int i = 0; i < frames && !host.Engine.QuitRequested; i++) host.Step();
-                host.Engine.Shutdown();
-                failures = host.Engine.UnhandledExceptions;
-            }
-            else if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-                     && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            {
-                Log.Error("no display to open a window on: run under xvfb-run, or use --headless");
-                failures = 1;
-            }
-            else
-            {
-                var services = new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Audio = WindowHost.CreateAudio() };
-                var host = new WindowHost(services, new WindowOptions
-                {
-                    ScreenshotPath = o.Screenshot,
-                    ScreenshotAfterSeconds = o.Screenshot != null ? o.Seconds : 0,
-                    ScreenshotAfterFrames = o.Frames,
-                });
-                host.Open();
-                game_setup.register_scenes(host.Engine);
-                game_setup.attach_window(host);
-                host.Engine.LoadSceneNow("load");
-                host.Run();
-                failures = host.Engine.UnhandledExceptions;
-                host.Close();
-            }
+            using var settings = SettingsStore.Open(dataDir);
+            var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "" });
+            game_setup.register_scenes(host.Engine);
+            host.Engine.LoadSceneNow("load");
+            var frames = (int)Math.Round(o.Seconds / HeadlessHost.FrameSeconds);
+            for (int i = 0; i < frames && !host.Engine.QuitRequested; i++) host.Step();
+            host.Engine.Shutdown();
+            failures = host.Engine.UnhandledExceptions;
         }
+        else if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("no display to open a window on: run under xvfb-run, or use --headless");
+            failures = 1;
+        }
+        else failures = RunWindow(o, dataDir);
         Log.Info(failures == 0 ? "Glimmerhold closed" : $"Glimmerhold closed after {failures} unhandled exception(s)");
         Log.Close();
         return failures == 0 ? 0 : 1;
+    }
+
+    static int RunWindow(GameOptions o, string dataDir)
+    {
+        // Opening the window is the longest step of a start: the settings file, the fonts and the
+        // start language's glyphs are made ready on worker threads meanwhile (each touches only
+        // its own data; the main thread takes them over when it joins), for a quick first frame.
+        var ready = Task.Run(() =>
+        {
+            var s = SettingsStore.Open(dataDir);
+            return (settings: s, language: text_script.start_language_tag(s, new EnvironmentLanguage(), "en"));
+        });
+        var fonts = game_setup.start_fonts(dataDir, () => ready.Result.language);
+        var options = new WindowOptions
+        {
+            ScreenshotPath = o.Screenshot,
+            ScreenshotAfterSeconds = o.Screenshot != null ? o.Seconds : 0,
+            ScreenshotAfterFrames = o.Frames,
+        };
+        WindowHost.OpenWindow(options);
+        using var settings = ready.Result.settings;
+        var services = new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Audio = WindowHost.CreateAudio() };
+        var host = new WindowHost(services, options);
+        host.Open();
+        game_setup.register_scenes(host.Engine);
+        game_setup.attach_window(host, fonts);
+        host.Engine.LoadSceneNow("load");
+        host.Run();
+        var failures = host.Engine.UnhandledExceptions;
+        host.Close();
+        return failures;
     }
 }
 

@@ -57,13 +57,22 @@ public sealed class WindowHost : IClipboard
     /// <summary>Where the canvas sits in the window, in window pixels.</summary>
     public Rectangle CanvasRect { get; private set; }
 
-    public void Open()
+    /// <summary>
+    /// Opens the window alone, before the game's services exist: the longest step of a start, so
+    /// the start-up opens it first and prepares the rest meanwhile. <see cref="Open"/> then uses it.
+    /// </summary>
+    public static void OpenWindow(WindowOptions options)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+    }
+
+    public void Open()
+    {
+        if (!Raylib.IsWindowReady()) OpenWindow(options);
         Raylib.SetExitKey(KeyboardKey.Null);
         canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);

@@ -10,12 +10,14 @@ public abstract class Wait
     {
         // a wait holds only its length, so routines share one per length instead of allocating at every step
         if (cache.TryGetValue(seconds, out var w)) return w;
+        // drawn lengths (random delays) would fill it without end, and a full cache that kept
+        // its first lengths would shut out the fixed ones the game asks for later
+        if (cache.Count >= CacheLimit) cache.Clear();
         w = new WaitSeconds(seconds);
-        if (cache.Count < CacheLimit) cache[seconds] = w;
+        cache[seconds] = w;
         return w;
     }
 
-    // drawn lengths (random delays) would fill it without end
     const int CacheLimit = 512;
     static readonly Dictionary<float, WaitSeconds> cache = new();
 

@@ -23,11 +23,15 @@ public sealed partial class text_script
     /// window builds the one atlas it needs, not English first and the player's language after.
     /// A stored key that is none of ours leaves the engine's tag as it is, as the choice does.
     /// </summary>
-    public static string start_language_tag(Engine engine)
+    public static string start_language_tag(Engine engine) =>
+        start_language_tag(engine.Settings, engine.DeviceLanguage, engine.TextLanguage);
+
+    /// <summary>The same choice before there is an engine; <paramref name="otherwise"/> for a stored key that is none of ours.</summary>
+    public static string start_language_tag(SettingsStore settings, IDeviceLanguage device, string otherwise)
     {
-        string key = language_override ?? (engine.Settings.TryGetString(LANGUAGE_STRING, out var stored) ? stored : "");
-        if (key == "") key = device_language.language_key(device_language.system_language(engine.DeviceLanguage.Locale));
-        return screen_text_table.language_index(key) >= 0 ? text_language_tag(key) : engine.TextLanguage;
+        string key = language_override ?? (settings.TryGetString(LANGUAGE_STRING, out var stored) ? stored : "");
+        if (key == "") key = device_language.language_key(device_language.system_language(device.Locale));
+        return screen_text_table.language_index(key) >= 0 ? text_language_tag(key) : otherwise;
     }
 
     /// <summary>The language key of an engine tag; English for any other tag.</summary>
