@@ -216,13 +216,13 @@ public sealed class Engine
         while (Time.FixedAccumulator >= GameTime.FixedDeltaTime)
         {
             Time.FixedAccumulator -= GameTime.FixedDeltaTime;
-            CallEach(scene.FixedUpdaters, static c => c.CallFixedUpdate());
+            CallEach(scene.FixedUpdaters, FrameCallbacks.FixedUpdate);
             for (int i = 0; i < bodies.Count; i++) bodies[i].Step(GameTime.FixedDeltaTime);
         }
 
         // 4. first-frame set-up, then per-frame callbacks
         scene.RunStarts();
-        CallEach(scene.Updaters, static c => c.CallUpdate());
+        CallEach(scene.Updaters, FrameCallbacks.Update);
 
         // 5. routines
         Runner.Resume(this, atEndOfFrame: false);
@@ -246,7 +246,7 @@ public sealed class Engine
         }
 
         // 6. before-render, render, end of frame
-        CallEach(scene.PreRenderers, static c => c.CallOnPreRender());
+        CallEach(scene.PreRenderers, FrameCallbacks.PreRender);
         render?.Invoke();
         Runner.Resume(this, atEndOfFrame: true);
 
@@ -268,12 +268,24 @@ public sealed class Engine
     /// scene prunes it at the end), so those added meanwhile wait for the next frame, and a
     /// scene thrown away meanwhile (its lists emptied) ends the loop.
     /// </summary>
-    void CallEach(List<Component> list, Action<Component> f)
+    void CallEach(List<Component> list, FrameCallbacks which)
     {
-        for (int i = 0, n = list.Count; i < n && i < list.Count; i++)
+        int n = list.Count;
+        for (int i = 0; i < n && i < list.Count; i++)
         {
-            var c = list[i];
-            if (c.Started && c.IsLive) Call(c, f);
+            // one guard around the run, not one per call: a throw is logged and the run goes on after it
+            try
+            {
+                for (; i < n && i < list.Count; i++)
+                {
+                    var c = list[i];
+                    if (!c.Started || !c.IsLive) continue;
+                    if (which == FrameCallbacks.Update) c.CallUpdate();
+                    else if (which == FrameCallbacks.FixedUpdate) c.CallFixedUpdate();
+                    else c.CallOnPreRender();
+                }
+            }
+            catch (Exception e) { ReportException(e); }
         }
     }
 

@@ -40,9 +40,14 @@ public sealed class AnimationState
 
     public TrackEntry? GetCurrent(int track) => current.TryGetValue(track, out var e) ? e : null;
 
+    readonly List<int> tracks = new();
+
     internal void Advance(float dt)
     {
-        foreach (var track in current.Keys.ToArray())
+        // the keys copied into a kept list: a fresh array every frame for every creature added up
+        tracks.Clear();
+        tracks.AddRange(current.Keys);
+        foreach (var track in tracks)
         {
             var e = current[track];
             e.Time += dt;

@@ -149,7 +149,7 @@ public sealed class Routine
 /// </summary>
 internal sealed class RoutineRunner
 {
-    readonly PriorityQueue<Routine, (double at, long order)> timed = new();
+    readonly PriorityQueue<Routine, (double at, long order)> timed = new(DueFirst.Instance);
     List<Routine> nextFrame = new(), nextFrameSpare = new();
     readonly List<Routine> endOfFrame = new();
     readonly List<Routine> waitingOnOther = new();
@@ -205,16 +205,19 @@ internal sealed class RoutineRunner
         }
         else
         {
-            (nextFrame, nextFrameSpare) = (nextFrameSpare, nextFrame);
-            nextFrame.Clear();
-            foreach (var r in nextFrameSpare)
+            if (nextFrame.Count > 0)
             {
-                if (r.ResumeFrame <= frame) batch.Add(r);
-                else nextFrame.Add(r);
+                (nextFrame, nextFrameSpare) = (nextFrameSpare, nextFrame);
+                nextFrame.Clear();
+                foreach (var r in nextFrameSpare)
+                {
+                    if (r.ResumeFrame <= frame) batch.Add(r);
+                    else nextFrame.Add(r);
+                }
+                nextFrameSpare.Clear();
             }
-            nextFrameSpare.Clear();
             var now = engine.Time.TimeExact;
-            notYet.Clear();
+            if (notYet.Count > 0) notYet.Clear();
             while (timed.TryPeek(out var top, out var key) && key.at <= now)
             {
                 timed.Dequeue();
@@ -255,6 +258,15 @@ internal sealed class RoutineRunner
             Finish(r);
             if (c.Routines.Count > 0 && c.Routines[^1] == r) c.Routines.RemoveAt(c.Routines.Count - 1); // never loop for ever
         }
+    }
+
+    /// <summary>Earliest resume first, then the order of starting: the two fields compared straight, without the generic tuple comparer's indirections.</summary>
+    sealed class DueFirst : IComparer<(double at, long order)>
+    {
+        public static readonly DueFirst Instance = new();
+
+        public int Compare((double at, long order) x, (double at, long order) y) =>
+            x.at < y.at ? -1 : x.at > y.at ? 1 : x.order.CompareTo(y.order);
     }
 
     public void StopAll()
