@@ -30,7 +30,7 @@ public static class FrameBench
         if (o.Shot != null) host.Screenshot(o.Shot);
 
         var rec = new DrawRecording(() => host.Fonts!.For(host.Engine));
-        var canvas = Raylib.LoadRenderTexture(WindowHost.CanvasWidth, WindowHost.CanvasHeight);
+        var canvas = WindowHost.LoadCanvas(WindowHost.CanvasWidth, WindowHost.CanvasHeight); // the same kind of canvas the window draws into
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         List<double> engine = [], bare = [], ratio = [];
         int drawn = 0;

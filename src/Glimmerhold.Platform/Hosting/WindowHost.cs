@@ -74,12 +74,38 @@ public sealed class WindowHost : IClipboard
     {
         if (!Raylib.IsWindowReady()) OpenWindow(options);
         Raylib.SetExitKey(KeyboardKey.Null);
-        canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        canvas = LoadCanvas(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         draw = new RaylibDraw(CanvasWidth, CanvasHeight) { Font = Raylib.GetFontDefault() };
         if (Engine.Services.Audio is RaylibAudio ra) ra.Open();
         Engine.ScreenWidth = Raylib.GetScreenWidth();
         Engine.ScreenHeight = Raylib.GetScreenHeight();
+    }
+
+    /// <summary>
+    /// A colour-only render target: Raylib's own adds a depth buffer as large as the picture,
+    /// which a flat 2D canvas never tests against (3.5 MB of the software renderer's memory).
+    /// </summary>
+    public static unsafe RenderTexture2D LoadCanvas(int width, int height)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        var tex = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (fbo == 0 || tex == 0) return Raylib.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(fbo);
+        Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Rlgl.UnloadFramebuffer(fbo);
+            Rlgl.UnloadTexture(tex);
+            return Raylib.LoadRenderTexture(width, height);
+        }
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = tex, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     /// <summary>Runs the loop until the window closes, the game quits or the run time is up.</summary>
@@ -207,6 +233,9 @@ public sealed class WindowHost : IClipboard
             // the start-up benchmark times the launch by these lines
             lastDrawnScene = Engine.CurrentScene;
             Log.Info($"scene {lastDrawnScene.Name} first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after process start");
+            // building a scene leaves megabytes of garbage that the collector would keep for
+            // minutes at a game's small allocation rate: hand it back once the scene is on screen
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 
