@@ -15,8 +15,9 @@ public static class Children
         return d;
     }
 
-    public static Process Game(string lang, string dataDir, params string[] more) =>
-        Start(Here("Glimmerhold.dll"), ["--data-dir", dataDir, "--lang", lang, .. more]);
+    /// <summary>The game in a window; with no <paramref name="lang"/> it starts as a player's launch does (stored or device language).</summary>
+    public static Process Game(string? lang, string dataDir, params string[] more) =>
+        Start(Here("Glimmerhold.dll"), ["--data-dir", dataDir, .. lang is null ? Array.Empty<string>() : ["--lang", lang], .. more]);
 
     public static Process Floor(string mode, params string[] more) =>
         Start(Here("Glimmerhold.Bench.dll"), [mode, .. more]);

@@ -35,16 +35,34 @@ public sealed class Scene
     {
         components.Add(c);
         c.Class = Engine.ClassOf(c);
-        var unused = c.Class.Unused;
-        if ((unused & FrameCallbacks.Update) == 0) Updaters.Add(c);
-        if ((unused & FrameCallbacks.FixedUpdate) == 0) FixedUpdaters.Add(c);
-        if ((unused & FrameCallbacks.PreRender) == 0) PreRenderers.Add(c);
         version++;
     }
 
-    // A component leaves a list once its class is seen not to override that callback (and a
-    // component of such a class never joins it).
+    // A component joins the lists when it starts (pools and screens that never show cost the
+    // frame nothing), in creation order as before; it leaves a list once its class is seen not to
+    // override that callback, and a component of such a class never joins it.
     internal readonly List<Component> Updaters = new(), FixedUpdaters = new(), PreRenderers = new();
+
+    void JoinFrameLists(Component c)
+    {
+        var unused = c.Class.Unused;
+        if ((unused & FrameCallbacks.Update) == 0) InsertInOrder(Updaters, c);
+        if ((unused & FrameCallbacks.FixedUpdate) == 0) InsertInOrder(FixedUpdaters, c);
+        if ((unused & FrameCallbacks.PreRender) == 0) InsertInOrder(PreRenderers, c);
+    }
+
+    static void InsertInOrder(List<Component> list, Component c)
+    {
+        int lo = 0, hi = list.Count;
+        if (hi == 0 || list[hi - 1].Sequence < c.Sequence) { list.Add(c); return; }
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (list[mid].Sequence < c.Sequence) lo = mid + 1;
+            else hi = mid;
+        }
+        list.Insert(lo, c);
+    }
     int version;
     (int version, Component[] items) snapshot = (-1, []);
 
@@ -159,6 +177,7 @@ public sealed class Scene
                 c.StartQueued = false;
                 if (c.Started || !c.IsLive) continue;
                 c.Started = true;
+                JoinFrameLists(c);
                 try { c.CallStart(); } catch (Exception e) { Engine.ReportException(e); }
             }
         }
