@@ -16,6 +16,12 @@ public sealed class EngineServices
     public string ServicesDirectory { get; init; } = "";
     /// <summary>Address of the time page; "" = the built-in source that answers from the device clock.</summary>
     public string TimePageAddress { get; init; } = "";
+    /// <summary>The rewarded-video advert service; on the desktop a local stand-in.</summary>
+    public IRewardedVideo Video { get; init; } = new LocalRewardedVideo();
+    /// <summary>The banner advert service; on the desktop a local stand-in.</summary>
+    public IBannerAds Banners { get; init; } = new LocalBannerAds();
+    /// <summary>The store of packs and sets; on the desktop a local stand-in that takes no money.</summary>
+    public IStore Store { get; init; } = new LocalStore();
 }
 
 /// <summary>
@@ -34,12 +40,8 @@ public sealed class Engine
     public Engine(EngineServices services)
     {
         Services = services;
-        Current = this;
         CurrentScene = new Scene(this, "");
     }
-
-    /// <summary>The engine of the running game (the game's own statics reach services through it).</summary>
-    public static Engine Current { get; private set; } = null!;
 
     public EngineServices Services { get; }
 
@@ -69,34 +71,13 @@ public sealed class Engine
     GameServices? games;
 
     /// <summary>The game-services profile (sign-in, achievements, leaderboard, saved games), opened on first use.</summary>
-    public GameServices Games => games ??= GameServices.Open(this, ServicesFolder());
+    public GameServices Games => games ??= OpenGames();
 
-    string ServicesFolder()
+    GameServices OpenGames()
     {
-        if (Services.ServicesDirectory.Length > 0) return Services.ServicesDirectory;
-        if (Services.DataDirectory.Length > 0) return GameServices.DefaultFolder(Services.DataDirectory);
-        // no data folder (tests, benchmarks): a scratch profile that goes when the engine or the process does
-        var dir = Directory.CreateTempSubdirectory("glimmerhold-services").FullName;
-        scratchFolder = dir;
-        lock (scratchFolders) scratchFolders.Add(dir);
-        if (!exitHooked)
-        {
-            exitHooked = true;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-            {
-                lock (scratchFolders) foreach (var d in scratchFolders) TryDelete(d);
-            };
-        }
-        return dir;
-    }
-
-    string? scratchFolder;
-    static readonly List<string> scratchFolders = new();
-    static bool exitHooked;
-
-    static void TryDelete(string dir)
-    {
-        try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (Services.ServicesDirectory.Length > 0) return GameServices.Open(this, Services.ServicesDirectory);
+        if (Services.DataDirectory.Length > 0) return GameServices.Open(this, GameServices.DefaultFolder(Services.DataDirectory));
+        return GameServices.OpenScratch(this);
     }
 
     public bool IsPaused { get; private set; }
@@ -324,12 +305,6 @@ public sealed class Engine
         Settings.Commit();
         games?.Dispose();
         games = null;
-        if (scratchFolder != null)
-        {
-            TryDelete(scratchFolder);
-            lock (scratchFolders) scratchFolders.Remove(scratchFolder);
-            scratchFolder = null;
-        }
     }
 }
 

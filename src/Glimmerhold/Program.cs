@@ -47,7 +47,7 @@ public static class Program
 
     static int Run(GameOptions o)
     {
-        var dataDir = o.DataDir ?? SettingsStore.DefaultDirectory();
+        var dataDir = o.DataDir ?? SettingsStore.DefaultDirectory(game_setup.data_folder_name);
         Directory.CreateDirectory(dataDir);
         Log.OpenFile(Path.Combine(dataDir, "glimmerhold.log"));
         Log.Info($"Glimmerhold starting; data in {dataDir}");
@@ -89,6 +89,7 @@ public static class Program
         var fonts = game_setup.start_fonts(dataDir, () => ready.Result.language);
         var options = new WindowOptions
         {
+            Title = game_setup.window_title,
             ScreenshotPath = o.Screenshot,
             ScreenshotAfterSeconds = o.Screenshot != null ? o.Seconds : 0,
             ScreenshotAfterFrames = o.Frames,

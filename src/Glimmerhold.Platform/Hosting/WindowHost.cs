@@ -9,7 +9,7 @@ public sealed class WindowOptions
 {
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
-    public string Title { get; init; } = "Glimmerhold";
+    public string Title { get; init; } = "";
     /// <summary>Save a picture of the window here after <see cref="ScreenshotAfterSeconds"/> and quit.</summary>
     public string? ScreenshotPath { get; init; }
     public float ScreenshotAfterSeconds { get; init; } = 3f;

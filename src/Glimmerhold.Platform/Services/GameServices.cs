@@ -42,6 +42,39 @@ public sealed partial class GameServices : IDisposable
         return new GameServices(engine, folder ?? "", ProfileDatabase.TryOpen(folder ?? ""));
     }
 
+    /// <summary>
+    /// A scratch profile in a fresh temporary folder, for a run with no data folder (tests,
+    /// benchmarks): the folder goes when the services are disposed, or else when the process ends.
+    /// </summary>
+    public static GameServices OpenScratch(Engine engine)
+    {
+        var folder = Directory.CreateTempSubdirectory("glimmerhold-services").FullName;
+        lock (scratchFolders)
+        {
+            scratchFolders.Add(folder);
+            if (!exitHooked)
+            {
+                exitHooked = true;
+                AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+                {
+                    lock (scratchFolders) foreach (var d in scratchFolders) TryDelete(d);
+                };
+            }
+        }
+        var services = Open(engine, folder);
+        services.scratch = true;
+        return services;
+    }
+
+    bool scratch;
+    static readonly List<string> scratchFolders = new();
+    static bool exitHooked;
+
+    static void TryDelete(string dir)
+    {
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
     /// <summary>The services folder beside the settings of <paramref name="dataDirectory"/>.</summary>
     public static string DefaultFolder(string dataDirectory) => Path.Combine(dataDirectory, FolderName);
 
@@ -151,5 +184,9 @@ public sealed partial class GameServices : IDisposable
     {
         SignOut();
         db?.Dispose();
+        if (!scratch) return;
+        scratch = false;
+        TryDelete(Folder);
+        lock (scratchFolders) scratchFolders.Remove(Folder);
     }
 }

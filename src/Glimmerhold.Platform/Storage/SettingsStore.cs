@@ -39,18 +39,18 @@ public class SettingsStore : IDisposable
         return SqliteSettingsStore.TryOpen(path) ?? InMemory();
     }
 
-    /// <summary><c>$XDG_DATA_HOME/glimmerhold</c>, or <c>~/.local/share/glimmerhold</c> when it is unset.</summary>
-    public static string DefaultDirectory() =>
+    /// <summary><c>$XDG_DATA_HOME/<paramref name="application"/></c>, or <c>~/.local/share/<paramref name="application"/></c> when it is unset.</summary>
+    public static string DefaultDirectory(string application) =>
         DefaultDirectory(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-                         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+                         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), application);
 
-    internal static string DefaultDirectory(string? xdgDataHome, string home)
+    internal static string DefaultDirectory(string? xdgDataHome, string home, string application)
     {
         // A relative XDG_DATA_HOME would put the settings wherever the game was started from;
         // the base-directory rules say to ignore it, so it counts as unset.
         if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
-            return Path.Combine(xdgDataHome, "glimmerhold");
-        return Path.Combine(home, ".local", "share", "glimmerhold");
+            return Path.Combine(xdgDataHome, application);
+        return Path.Combine(home, ".local", "share", application);
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);

@@ -18,11 +18,28 @@ public sealed class pvp_script : Component
     /// <summary>The arena's area animation runs.</summary>
     public static bool player_1_area_ani_bool;
 
-    /// <summary>Name and attack text of each own slot's card, written by the slot stats; null until the slot is first filled.</summary>
-    public static string? slot_1_name_string, slot_2_name_string, slot_3_name_string, slot_4_name_string,
-        slot_5_name_string, slot_6_name_string, slot_7_name_string, slot_8_name_string;
-    public static string? slot_1_atk_string, slot_2_atk_string, slot_3_atk_string, slot_4_atk_string,
-        slot_5_atk_string, slot_6_atk_string, slot_7_atk_string, slot_8_atk_string;
+    /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
+    public static void reset_statics() => pvp_start_bool = pvp_ready_bool = player_1_area_ani_bool = false;
+
+    /// <summary>Name and attack text of each own slot's card, written by the slot stats; null until the slot is first filled (index 0 is unused).</summary>
+    public static readonly string?[] slot_name_strings = new string?[game_manager_script.slot_count + 1];
+    public static readonly string?[] slot_atk_strings = new string?[game_manager_script.slot_count + 1];
+    public static string? slot_1_name_string { get => slot_name_strings[1]; set => slot_name_strings[1] = value; }
+    public static string? slot_2_name_string { get => slot_name_strings[2]; set => slot_name_strings[2] = value; }
+    public static string? slot_3_name_string { get => slot_name_strings[3]; set => slot_name_strings[3] = value; }
+    public static string? slot_4_name_string { get => slot_name_strings[4]; set => slot_name_strings[4] = value; }
+    public static string? slot_5_name_string { get => slot_name_strings[5]; set => slot_name_strings[5] = value; }
+    public static string? slot_6_name_string { get => slot_name_strings[6]; set => slot_name_strings[6] = value; }
+    public static string? slot_7_name_string { get => slot_name_strings[7]; set => slot_name_strings[7] = value; }
+    public static string? slot_8_name_string { get => slot_name_strings[8]; set => slot_name_strings[8] = value; }
+    public static string? slot_1_atk_string { get => slot_atk_strings[1]; set => slot_atk_strings[1] = value; }
+    public static string? slot_2_atk_string { get => slot_atk_strings[2]; set => slot_atk_strings[2] = value; }
+    public static string? slot_3_atk_string { get => slot_atk_strings[3]; set => slot_atk_strings[3] = value; }
+    public static string? slot_4_atk_string { get => slot_atk_strings[4]; set => slot_atk_strings[4] = value; }
+    public static string? slot_5_atk_string { get => slot_atk_strings[5]; set => slot_atk_strings[5] = value; }
+    public static string? slot_6_atk_string { get => slot_atk_strings[6]; set => slot_atk_strings[6] = value; }
+    public static string? slot_7_atk_string { get => slot_atk_strings[7]; set => slot_atk_strings[7] = value; }
+    public static string? slot_8_atk_string { get => slot_atk_strings[8]; set => slot_atk_strings[8] = value; }
 
     /// <summary>The arena screen.</summary>
     public SceneObject? canvas_pvp;

@@ -185,4 +185,10 @@ public sealed class SaveData
         i32(nameof(tower_d_best_int),            d => ref d.tower_d_best_int),
         i32(nameof(tower_e_best_int),            d => ref d.tower_e_best_int),
     ];
+
+    static readonly Dictionary<string, member> member_by_name = layout.ToDictionary(m => m.name, StringComparer.Ordinal);
+
+    /// <summary>The member of that name; a name the record does not have is a fault of the caller.</summary>
+    public static member member_named(string name) =>
+        member_by_name.TryGetValue(name, out var m) ? m : throw new ArgumentException($"the record has no member {name}", nameof(name));
 }

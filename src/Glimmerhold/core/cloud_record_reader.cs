@@ -25,42 +25,6 @@ public static class cloud_record_reader
     /// <summary>A real record is about 2 KB; anything far larger is not one of ours.</summary>
     public const int max_record_bytes = 64 * 1024;
 
-    /// <summary>
-    /// Highest stage (and player level) a record may carry: up to here the boss castle's hit points still
-    /// fit the decimal type. No player gets anywhere near it.
-    /// </summary>
-    public const int max_stage = 1_000_000;
-
-    /// <summary>
-    /// Highest slot level a record may carry: the per-level ability points (at most 60 per level in one
-    /// slot) stay far inside 32 bits.
-    /// </summary>
-    public const int max_slot_level = 1_000_000;
-
-    public const int max_monster_num = 55;
-    public const int min_monster_high_num = 3;
-    public const int max_slot_lock = 4;
-    public const int max_sub_stage = 10;
-    public const int max_battle_point = 5;
-    public const int max_daily_bonus = 10;
-    public const int max_invasion_clear = 228;
-    public const int max_invasion_zone = 6;
-
-    /// <summary>Top level of skills 1 to 10; upgrades stop there.</summary>
-    static readonly int[] max_skill_level = [9999, 9999, 700, 700, 500, 999, 9999, 9999, 1500, 999];
-
-    /// <summary>The six language keys; "" means the device language decides.</summary>
-    static readonly string[] language_keys = ["KOREA", "ENGLISH", "JAPAN", "CHINA", "TAIWAN", "RUSIA"];
-
-    const int day_identifier_length = 11;
-    const string skill_codes = "123456789a";
-    const string skill_set_codes = "0" + skill_codes;
-    const int skill_set_length = 5;
-    const int artifact_slots = 7;
-    const string shop_marks = "123456abcdefg";
-    // Marks are appended and never removed; a few repeats are possible, hundreds are not.
-    const int max_shop_marks_length = 64;
-
     /// <summary>The start of the reason given when the decoder failed in a way it does not document.</summary>
     internal const string unexpected_failure = "unexpected decoder failure";
 
@@ -136,104 +100,33 @@ public static class cloud_record_reader
     }
 
     /// <summary>
-    /// Checks every value of a decoded record against what the game can hold. Returns null when the record
-    /// is fit to apply, else the reason for the first value that is not. An absent text passes where the
-    /// game's own empty value is allowed (the day, the language, ability letters, bought skills, shop marks).
+    /// Checks every value of a decoded record with the checks of the stored keys the members carry.
+    /// Returns null when the record is fit to apply, else the reason for the first value (in saved
+    /// order) that is not. An absent or empty text passes except for the wallet's two, which a
+    /// record must carry: it is read as the game's own empty value.
     /// </summary>
     public static string? validate(SaveData d)
     {
-        string? r;
-        if ((r = text_length(nameof(d.daily_string_save), d.daily_string_save, day_identifier_length)) is not null) return r;
-        if ((r = range(nameof(d.daily_bonus_int), d.daily_bonus_int, 0, max_daily_bonus)) is not null) return r;
-        if (!string.IsNullOrEmpty(d.language_string) && Array.IndexOf(language_keys, d.language_string) < 0)
-            return $"language_string \"{d.language_string}\" is not a language key";
-        if ((r = range(nameof(d.player_lv), d.player_lv, 0, max_stage)) is not null) return r;
-        if ((r = range(nameof(d.pvp_win), d.pvp_win, 0, int.MaxValue)) is not null) return r;
-        if ((r = range(nameof(d.game_stage_best), d.game_stage_best, 0, max_stage)) is not null) return r;
-        if ((r = range(nameof(d.game_stage), d.game_stage, 1, max_stage)) is not null) return r;
-        if ((r = range(nameof(d.game_sub_stage), d.game_sub_stage, 1, max_sub_stage)) is not null) return r;
-        if ((r = range(nameof(d.monster_high_num), d.monster_high_num, min_monster_high_num, max_monster_num)) is not null) return r;
-        if ((r = range(nameof(d.slot_lock_chk), d.slot_lock_chk, 0, max_slot_lock)) is not null) return r;
-
-        var layout = SaveData.layout;
-        for (int slot = 1; slot <= 8; slot++)
+        foreach (var (member, row) in checked_members)
         {
-            var letters = layout[index_of($"slot_{slot}_monster_skill_string")];
-            if ((r = ability_letters(letters.name, letters.text_value(d))) is not null) return r;
-            var num = layout[index_of($"slot_{slot}_monster_num")];
-            if ((r = range(num.name, num.int_value(d), 0, max_monster_num)) is not null) return r;
-            var lv = layout[index_of($"slot_{slot}_monster_lv")];
-            if ((r = range(lv.name, lv.int_value(d), 0, max_slot_level)) is not null) return r;
-        }
-
-        if ((r = bought_skills(d.skill_buy_string)) is not null) return r;
-        if ((r = skill_set(nameof(d.skill_set_main), d.skill_set_main)) is not null) return r;
-        if ((r = skill_set(nameof(d.skill_set_map), d.skill_set_map)) is not null) return r;
-        if ((r = skill_set(nameof(d.skill_set_pvp), d.skill_set_pvp)) is not null) return r;
-        for (int skill = 1; skill <= 10; skill++)
-        {
-            var lv = layout[index_of($"skill_{skill}_level")];
-            if ((r = range(lv.name, lv.int_value(d), 1, max_skill_level[skill - 1])) is not null) return r;
-        }
-
-        if ((r = range(nameof(d.invasion_clear_int), d.invasion_clear_int, 0, max_invasion_clear)) is not null) return r;
-        if (!try_parse_gold(d.gold_total_save_string, out _))
-            return $"gold_total_save_string {quote(d.gold_total_save_string)} is not a gold amount";
-        if (!try_parse_mana(d.mana_total_save_string, out _))
-            return $"mana_total_save_string {quote(d.mana_total_save_string)} is not a mana amount";
-        if ((r = range(nameof(d.gem_total), d.gem_total, 0, int.MaxValue)) is not null) return r;
-        if ((r = artifacts(d.artifact_save_string)) is not null) return r;
-        if ((r = range(nameof(d.ticket_star), d.ticket_star, 0, int.MaxValue)) is not null) return r;
-        if ((r = range(nameof(d.ticket_ran), d.ticket_ran, 0, int.MaxValue)) is not null) return r;
-        if ((r = range(nameof(d.monster_revive_scroll), d.monster_revive_scroll, 0, int.MaxValue)) is not null) return r;
-        if ((r = range(nameof(d.monster_revive_scroll_high), d.monster_revive_scroll_high, 0, int.MaxValue)) is not null) return r;
-        if ((r = range(nameof(d.battle_point), d.battle_point, 0, max_battle_point)) is not null) return r;
-        if ((r = marks(d.shop_buy_save_string)) is not null) return r;
-        if ((r = range(nameof(d.invasion_clear_zone_int), d.invasion_clear_zone_int, 0, max_invasion_zone)) is not null) return r;
-        foreach (char tower in "abcde")
-        {
-            var best = layout[index_of($"tower_{tower}_best_int")];
-            if ((r = range(best.name, best.int_value(d), 0, int.MaxValue)) is not null) return r;
+            if (member.kind == SaveData.member_kind.int32)
+            {
+                int value = member.int_value(d);
+                if (value < row.min || value > row.max)
+                    return row.max == int.MaxValue ? $"{member.name} is {value}, expected at least {row.min}"
+                        : $"{member.name} is {value}, expected {row.min} to {row.max}";
+                continue;
+            }
+            string? text = member.text_value(d);
+            if (string.IsNullOrEmpty(text) && !row.needed) continue;
+            if (row.check?.Invoke(text ?? "") is { } wrong) return $"{member.name} {quote(text)}{wrong}";
         }
         return null;
     }
 
-    /// <summary>
-    /// Reads gold in its stored form: digits, and when the amount has a scale a "." and exactly that many
-    /// digits, whatever the device's language or region. The text must be the amount's own form (no sign,
-    /// no leading zeros, no grouping), so that the amount and its scale come back exactly.
-    /// </summary>
-    public static bool try_parse_gold(string? text, out decimal gold)
-    {
-        gold = 0m;
-        if (string.IsNullOrEmpty(text) || text.Length > 64) return false;
-        if (!decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out decimal value)) return false;
-        // A parse silently rounds digits beyond the decimal's precision; the round trip catches that.
-        if (value.ToString(CultureInfo.InvariantCulture) != text) return false;
-        gold = value;
-        return true;
-    }
-
-    /// <summary>Reads mana in its stored form: decimal digits of a 64-bit amount of at least 0.</summary>
-    public static bool try_parse_mana(string? text, out long mana)
-    {
-        mana = 0;
-        if (string.IsNullOrEmpty(text) || text.Length > 19) return false;
-        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long value)) return false;
-        if (value.ToString(CultureInfo.InvariantCulture) != text) return false;
-        mana = value;
-        return true;
-    }
-
-    static readonly Dictionary<string, int> member_index =
-        SaveData.layout.Select((m, i) => (m.name, i)).ToDictionary(p => p.name, p => p.i);
-
-    static int index_of(string name) => member_index[name];
-
-    static string? range(string name, int value, int min, int max) =>
-        value >= min && value <= max ? null
-        : max == int.MaxValue ? $"{name} is {value}, expected at least {min}"
-        : $"{name} is {value}, expected {min} to {max}";
+    /// <summary>Every member of the record with the stored key it carries.</summary>
+    static readonly (SaveData.member member, stored_key row)[] checked_members =
+        [.. SaveData.layout.Select(m => (m, game_manager_script.stored_keys.Single(k => k.record == m.name)))];
 
     // The text comes from outside: shown short and without control characters, so one log line stays one line.
     static string quote(string? text)
@@ -242,68 +135,5 @@ public static class cloud_record_reader
         var shown = new StringBuilder("\"");
         foreach (char c in text.Length > 40 ? text[..40] : text) shown.Append(char.IsControl(c) ? '?' : c);
         return shown.Append(text.Length > 40 ? "...\"" : "\"").ToString();
-    }
-
-    // The day of the last daily bonus is "" until the first one, then the page's 11-character day.
-    static string? text_length(string name, string? text, int length) =>
-        string.IsNullOrEmpty(text) || text.Length == length ? null
-        : $"{name} {quote(text)} is not empty and not {length} characters";
-
-    // One letter per star above the first: up to three own abilities from a to f, the fourth (five stars
-    // only) an aura from a to e.
-    static string? ability_letters(string name, string? letters)
-    {
-        if (string.IsNullOrEmpty(letters)) return null;
-        if (letters.Length > 4) return $"{name} {quote(letters)} has more than 4 ability letters";
-        for (int i = 0; i < letters.Length; i++)
-        {
-            char last = i < 3 ? 'f' : 'e';
-            if (letters[i] < 'a' || letters[i] > last)
-                return $"{name} {quote(letters)}: letter {i + 1} is not a to {last}";
-        }
-        return null;
-    }
-
-    static string? bought_skills(string? codes)
-    {
-        if (string.IsNullOrEmpty(codes)) return null;
-        for (int i = 0; i < codes.Length; i++)
-        {
-            if (!skill_codes.Contains(codes[i])) return $"skill_buy_string {quote(codes)} holds \"{codes[i]}\", not a skill code";
-            if (codes.IndexOf(codes[i]) != i) return $"skill_buy_string {quote(codes)} holds \"{codes[i]}\" twice";
-        }
-        return null;
-    }
-
-    static string? skill_set(string name, string? set)
-    {
-        if (set is null || set.Length != skill_set_length) return $"{name} {quote(set)} is not {skill_set_length} characters";
-        foreach (char c in set)
-            if (!skill_set_codes.Contains(c)) return $"{name} {quote(set)} holds \"{c}\", not 0 or a skill code";
-        return null;
-    }
-
-    // Seven 3-character codes: kind a to l, stars 1 to 5, level digit 0 to 9; "000" is an empty slot.
-    static string? artifacts(string? text)
-    {
-        if (text is null || text.Length != artifact_slots * 3)
-            return $"artifact_save_string {quote(text)} is not {artifact_slots * 3} characters";
-        for (int slot = 0; slot < artifact_slots; slot++)
-        {
-            string code = text.Substring(slot * 3, 3);
-            if (code == "000") continue;
-            if (code[0] < 'a' || code[0] > 'l' || code[1] < '1' || code[1] > '5' || code[2] < '0' || code[2] > '9')
-                return $"artifact_save_string {quote(text)}: slot {slot + 1} \"{code}\" is not an artifact code";
-        }
-        return null;
-    }
-
-    static string? marks(string? text)
-    {
-        if (string.IsNullOrEmpty(text)) return null;
-        if (text.Length > max_shop_marks_length) return $"shop_buy_save_string has {text.Length} marks, more than {max_shop_marks_length}";
-        foreach (char c in text)
-            if (!shop_marks.Contains(c)) return $"shop_buy_save_string {quote(text)} holds \"{c}\", not a shop mark";
-        return null;
     }
 }

@@ -166,12 +166,8 @@ public sealed partial class game_manager_script : Component
     /// <summary>The step of the gate fire animation: 0.07 s.</summary>
     public static Wait wait_fire = Wait.Seconds(0.07f);
 
-    /// <summary>The 14 values of <see cref="game_state"/>: the ten that only <c>menu_click</c> sets, then the four the popups set.</summary>
-    public static IReadOnlyList<string> game_states { get; } =
-    [
-        "main", "monster", "monster_resist", "skill", "artifact", "map", "pvp", "shop", "quit", "option",
-        "state", "daily_pop", "wait_ad", "library",
-    ];
+    /// <summary>The 14 values of <see cref="game_state"/>, the menu screens first.</summary>
+    public static IReadOnlyList<string> game_states => screen_names.all;
 
     /// <summary>A new player is one whose slot 1 is empty.</summary>
     public static bool is_new_player => slot_1_monster_num == 0;

@@ -114,7 +114,7 @@ public sealed partial class game_manager_script
         canvas_bg_black.SetActive(true);
         // A popup that opens by itself on the main screen is closed by the back key like one the
         // player opened; left in "main", the key would open the quit popup over the dim backdrop.
-        if (game_state == "main") game_state = "daily_pop";
+        if (game_state == screen_names.main) game_state = screen_names.daily_pop;
 
         var d = daily_days[daily_bonus_int - 1];
         var p = daily_frame_now_obj.Transform.LocalPosition;
@@ -162,7 +162,7 @@ public sealed partial class game_manager_script
         sound_script.sound_singleton?.pop_open_play();
         canvas_daily_pop.SetActive(true);
         canvas_bg_black.SetActive(true);
-        game_state = "daily_pop";
+        game_state = screen_names.daily_pop;
     }
 
     /// <summary>Opens the daily popup and fetches; no sound, no backdrop, the frames as they are.</summary>
@@ -170,7 +170,7 @@ public sealed partial class game_manager_script
     {
         StartRoutine(GetInternetTime());
         canvas_daily_pop.SetActive(true);
-        game_state = "daily_pop";
+        game_state = screen_names.daily_pop;
     }
 
     /// <summary>Marks the granted days of the cycle: their old frames shown, their captions grey.</summary>

@@ -25,7 +25,7 @@ public sealed partial class game_manager_script
             sleep_chk_bool = true;
             banner_pop_show();
         }
-        else if (sleep_chk_count < sleep_seconds && game_state != "pvp" && !invasion_script.invasion_start_bool)
+        else if (sleep_chk_count < sleep_seconds && game_state != screen_names.pvp && !invasion_script.invasion_start_bool)
         {
             sleep_chk_count += Time.DeltaTime;
             sleep_chk_bool = false;
@@ -40,13 +40,13 @@ public sealed partial class game_manager_script
         // the screen change starts a new count; the idle screen keeps the one that opened it, so
         // it opens once and stays until a touch starts a new count
         float count = sleep_chk_count;
-        menu_click("main");
+        menu_click(screen_names.main);
         sleep_chk_count = count;
         show_ad_canvas.SetActive(true);
         library_manager_library_script.canvas_library_close();
         canvas_option_pop.SetActive(false);
         daily_pop_close();
-        game_state = "wait_ad";
+        game_state = screen_names.wait_ad;
     }
 
     /// <summary>Closes the idle screen.</summary>
@@ -57,7 +57,7 @@ public sealed partial class game_manager_script
         show_ad_canvas.SetActive(false);
         banner_hide();
         sleep_chk_count = 0;
-        game_state = "main";
+        game_state = screen_names.main;
     }
 
     /// <summary>The damage-per-second button: the idle screen opens on the next frame.</summary>
@@ -73,7 +73,7 @@ public sealed partial class game_manager_script
         auto_save_count = 0;
         while (true)
         {
-            if (game_state == "wait_ad")
+            if (game_state == screen_names.wait_ad)
             {
                 all_act_speed_modify_count++;
                 auto_save_count++;

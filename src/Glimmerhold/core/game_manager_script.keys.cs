@@ -6,45 +6,33 @@ namespace Glimmerhold;
 /// <summary>Whether a stored key holds a 32-bit integer or a text.</summary>
 public enum stored_key_kind { integer, text }
 
+/// <summary>Whether the load (or <c>save_game</c>) handles a key: not at all, in its walk over the table, or by a rule of its own.</summary>
+public enum key_use { no, yes, rule }
+
+public delegate ref int stored_int_field();
+public delegate ref string stored_text_field();
+
 /// <summary>
-/// One stored-settings key: its type, the field it fills, what the load makes of an absent or
-/// zero value, whether <c>save_game</c> writes it, and who stores it as soon as it changes.
-/// <see cref="fallback_int"/> / <see cref="fallback_text"/> is the value the load uses for an
-/// absent, zero or empty value and for a value that is out of range or not of the key's form.
+/// One stored-settings key: its type, the game field it fills, the value for an absent, zero or
+/// empty value and for one that fails its check, whether the load and <c>save_game</c> handle
+/// it, and the member of the cloud record that carries it. The same check serves the stored
+/// settings and the cloud record, so a value one of them refuses the other refuses too.
 /// </summary>
-public sealed class stored_key
+/// <param name="int_field">The hub's field behind an integer key; null for a key another component keeps, or one only a rule touches.</param>
+/// <param name="text_field">The same for a text key.</param>
+/// <param name="record">The cloud record's member that carries the key; null when the record leaves it out.</param>
+/// <param name="min">Lowest valid value of an integer key (a stored zero is the absent value and takes the fallback first).</param>
+/// <param name="max">Highest valid value of an integer key.</param>
+/// <param name="check">
+/// What is wrong with a non-empty text, said so that it follows the member's name and the quoted
+/// value in a log line; null when the text is fine. A null check accepts any text.
+/// </param>
+/// <param name="needed">A cloud record must carry a text for it (an absent or empty one refuses the record).</param>
+public sealed record stored_key(string key, stored_key_kind kind, stored_int_field? int_field, stored_text_field? text_field,
+    key_use load, key_use save, string? record, int min, int max, int fallback_int, Func<string, string?>? check,
+    string fallback_text, bool needed)
 {
-    internal stored_key(string key, stored_key_kind kind, string field, string load_default, bool save_game,
-        string written_at_once_by, int min, int max, int fallback_int, Func<string, bool>? form, string fallback_text)
-    {
-        this.key = key;
-        this.kind = kind;
-        this.field = field;
-        this.load_default = load_default;
-        this.save_game = save_game;
-        this.written_at_once_by = written_at_once_by;
-        this.min = min;
-        this.max = max;
-        this.fallback_int = fallback_int;
-        this.form = form;
-        this.fallback_text = fallback_text;
-    }
-
-    public string key { get; }
-    public stored_key_kind kind { get; }
-    public string field { get; }
-    public string load_default { get; }
-    public bool save_game { get; }
-    public string written_at_once_by { get; }
-
-    /// <summary>Range of an integer key's valid values (a zero is the absent value and takes the fallback first).</summary>
-    public int min { get; }
-    public int max { get; }
-    public int fallback_int { get; }
-
-    /// <summary>The form a text key's value must have; null accepts any text.</summary>
-    public Func<string, bool>? form { get; }
-    public string fallback_text { get; }
+    public bool form_ok(string text) => check is null || check(text) is null;
 
     public override string ToString() => key;
 }
@@ -52,102 +40,116 @@ public sealed class stored_key
 public sealed partial class game_manager_script
 {
     const int any = int.MaxValue;
-
-    static stored_key I(string key, string field, string load_default, bool save, string written_by,
-        int min = 0, int max = any, int fallback = 0) =>
-        new(key, stored_key_kind.integer, field, load_default, save, written_by, min, max, fallback, null, "");
-
-    static stored_key T(string key, string field, string load_default, bool save, string written_by,
-        Func<string, bool>? form = null, string fallback = "") =>
-        new(key, stored_key_kind.text, field, load_default, save, written_by, 0, 0, 0, form, fallback);
+    const key_use no = key_use.no, yes = key_use.yes, rule = key_use.rule;
 
     /// <summary>
-    /// The 78 stored keys, in the load's reading order for the 65 progress keys, then the keys
-    /// the hub writes but other components read, then the owners' own keys. The load reads the
-    /// first 65 and the two daily keys; <c>save_game</c> writes the 66 marked yes; the shop's
-    /// countdown save writes the two boost progress keys.
+    /// Highest stage and player level a value may hold: up to here the boss castle's hit points
+    /// still fit the decimal type. No player gets anywhere near it.
     /// </summary>
-    public static IReadOnlyList<stored_key> stored_keys { get; } =
+    public const int record_max_stage = 1_000_000;
+
+    /// <summary>Highest slot level: the per-level ability points (at most 60 per level in one slot) stay far inside 32 bits.</summary>
+    public const int record_max_slot_level = 1_000_000;
+
+    static stored_key I(string key, stored_int_field? field, key_use load, key_use save, string? record,
+        int min = 0, int max = any, int fallback = 0) =>
+        new(key, stored_key_kind.integer, field, null, load, save, record, min, max, fallback, null, "", false);
+
+    static stored_key T(string key, stored_text_field? field, key_use load, key_use save, string? record,
+        Func<string, string?>? check, string fallback = "", bool needed = false) =>
+        new(key, stored_key_kind.text, null, field, load, save, record, 0, 0, 0, check, fallback, needed);
+
+    /// <summary>
+    /// The 78 stored keys, in the load's reading order for the progress keys, then the keys the
+    /// hub writes but other components read, then the owners' own keys. The load reads the 67
+    /// marked yes or rule; <c>save_game</c> writes the 66 marked so; the cloud record carries
+    /// the 65 that name a member. The rules (the wallet, the battle points, the refill's
+    /// progress, the close time, the language, the invasion progress) are written out in the load
+    /// and the save.
+    /// </summary>
+    public static IReadOnlyList<stored_key> stored_keys { get; } = key_table();
+
+    static stored_key[] key_table() =>
     [
-        //  key                               field                              load default                               save   written at once by
-        I("PLAYER_LV",                        "player_lv",                       "0",                                       true,  "class up"),
-        I("GAME_STAGE_BEST",                  "game_stage_best",                 "0",                                       false, "game_stage_best_chk at each stage advance"),
-        I("GAME_STAGE",                       "game_stage",                      "0 becomes 1",                             true,  "-",                                          min: 1, fallback: 1),
-        I("GAME_SUB_STAGE",                   "game_sub_stage",                  "0 becomes 1",                             true,  "-",                                          min: 1, max: 10, fallback: 1),
-        I("MONSTER_HIGH_NUM",                 "monster_high_num",                "0 becomes 3",                             true,  "monster-castle wins; the highest-monster update", min: 3, max: 55, fallback: 3),
-        I("PVP_WIN",                          "pvp_win",                         "0",                                       true,  "arena wins"),
-        I("SLOT_LOCK_CHK",                    "slot_lock_chk",                   "0",                                       true,  "slot unlocks; the first shop set stores 4", max: 4),
-        T("SLOT_1_MONSTER_SKILL_STRING",      "slot_1_monster_skill_string",     "empty",                                   true,  "placing a monster",                          ability_letters_form),
-        T("SLOT_2_MONSTER_SKILL_STRING",      "slot_2_monster_skill_string",     "empty",                                   true,  "placing a monster",                          ability_letters_form),
-        T("SLOT_3_MONSTER_SKILL_STRING",      "slot_3_monster_skill_string",     "empty",                                   true,  "placing a monster",                          ability_letters_form),
-        T("SLOT_4_MONSTER_SKILL_STRING",      "slot_4_monster_skill_string",     "empty",                                   true,  "placing a monster",                          ability_letters_form),
-        T("SLOT_5_MONSTER_SKILL_STRING",      "slot_5_monster_skill_string",     "empty",                                   true,  "placing a monster",                          ability_letters_form),
-        T("SLOT_6_MONSTER_SKILL_STRING",      "slot_6_monster_skill_string",     "empty",                                   true,  "placing a monster",                          ability_letters_form),
-        T("SLOT_7_MONSTER_SKILL_STRING",      "slot_7_monster_skill_string",     "empty",                                   true,  "placing a monster",                          ability_letters_form),
-        T("SLOT_8_MONSTER_SKILL_STRING",      "slot_8_monster_skill_string",     "empty",                                   true,  "placing a monster",                          ability_letters_form),
-        I("SLOT_1_MONSTER_NUM",               "slot_1_monster_num",              "0 (empty)",                               true,  "placing a monster",                          max: 55),
-        I("SLOT_2_MONSTER_NUM",               "slot_2_monster_num",              "0 (empty)",                               true,  "placing a monster",                          max: 55),
-        I("SLOT_3_MONSTER_NUM",               "slot_3_monster_num",              "0 (empty)",                               true,  "placing a monster",                          max: 55),
-        I("SLOT_4_MONSTER_NUM",               "slot_4_monster_num",              "0 (empty)",                               true,  "placing a monster",                          max: 55),
-        I("SLOT_5_MONSTER_NUM",               "slot_5_monster_num",              "0 (empty)",                               true,  "placing a monster",                          max: 55),
-        I("SLOT_6_MONSTER_NUM",               "slot_6_monster_num",              "0 (empty)",                               true,  "placing a monster",                          max: 55),
-        I("SLOT_7_MONSTER_NUM",               "slot_7_monster_num",              "0 (empty)",                               true,  "placing a monster",                          max: 55),
-        I("SLOT_8_MONSTER_NUM",               "slot_8_monster_num",              "0 (empty)",                               true,  "placing a monster",                          max: 55),
-        I("SLOT_1_MONSTER_LV",                "slot_1_monster_lv",               "0",                                       true,  "placing a monster; upgrades change only the record"),
-        I("SLOT_2_MONSTER_LV",                "slot_2_monster_lv",               "0",                                       true,  "placing a monster; upgrades change only the record"),
-        I("SLOT_3_MONSTER_LV",                "slot_3_monster_lv",               "0",                                       true,  "placing a monster; upgrades change only the record"),
-        I("SLOT_4_MONSTER_LV",                "slot_4_monster_lv",               "0",                                       true,  "placing a monster; upgrades change only the record"),
-        I("SLOT_5_MONSTER_LV",                "slot_5_monster_lv",               "0",                                       true,  "placing a monster; upgrades change only the record"),
-        I("SLOT_6_MONSTER_LV",                "slot_6_monster_lv",               "0",                                       true,  "placing a monster; upgrades change only the record"),
-        I("SLOT_7_MONSTER_LV",                "slot_7_monster_lv",               "0",                                       true,  "placing a monster; upgrades change only the record"),
-        I("SLOT_8_MONSTER_LV",                "slot_8_monster_lv",               "0",                                       true,  "placing a monster; upgrades change only the record"),
-        T("SKILL_BUY_STRING",                 "skill_buy_string",                "empty",                                   true,  "buying a skill",                             skill_buy_form),
-        T("SKILL_SET_MAIN",                   "skill_set_main",                  "empty becomes \"00000\"",                 true,  "the skill screen",                           skill_set_form, "00000"),
-        T("SKILL_SET_MAP",                    "skill_set_map",                   "empty becomes \"00000\"",                 true,  "the skill screen",                           skill_set_form, "00000"),
-        T("SKILL_SET_PVP",                    "skill_set_pvp",                   "empty becomes \"00000\"",                 true,  "the skill screen",                           skill_set_form, "00000"),
-        I("SKILL_1_LEVEL",                    "skill_1_level",                   "0 becomes 1",                             true,  "skill upgrades",                             min: 1, fallback: 1),
-        I("SKILL_2_LEVEL",                    "skill_2_level",                   "0 becomes 1",                             true,  "skill upgrades",                             min: 1, fallback: 1),
-        I("SKILL_3_LEVEL",                    "skill_3_level",                   "0 becomes 1",                             true,  "skill upgrades",                             min: 1, fallback: 1),
-        I("SKILL_4_LEVEL",                    "skill_4_level",                   "0 becomes 1",                             true,  "skill upgrades",                             min: 1, fallback: 1),
-        I("SKILL_5_LEVEL",                    "skill_5_level",                   "0 becomes 1",                             true,  "skill upgrades",                             min: 1, fallback: 1),
-        I("SKILL_6_LEVEL",                    "skill_6_level",                   "0 becomes 1",                             true,  "skill upgrades",                             min: 1, fallback: 1),
-        I("SKILL_7_LEVEL",                    "skill_7_level",                   "0 becomes 1",                             true,  "skill upgrades",                             min: 1, fallback: 1),
-        I("SKILL_8_LEVEL",                    "skill_8_level",                   "0 becomes 1",                             true,  "skill upgrades",                             min: 1, fallback: 1),
-        I("SKILL_9_LEVEL",                    "skill_9_level",                   "0 becomes 1",                             true,  "skill upgrades",                             min: 1, fallback: 1),
-        I("SKILL_10_LEVEL",                   "skill_10_level",                  "0 becomes 1",                             true,  "skill upgrades",                             min: 1, fallback: 1),
-        I("INVASION_CLEAR_INT",               "invasion_clear_int",              "0",                                       true,  "-",                                          max: 228),
-        I("INVASION_CLEAR_ZONE_INT",          "invasion_clear_zone_int",         "0",                                       true,  "zone rewards",                               max: 6),
-        I("TOWER_A_BEST_INT",                 "tower_a_best_int",                "0",                                       true,  "tower wins"),
-        I("TOWER_B_BEST_INT",                 "tower_b_best_int",                "0",                                       true,  "tower wins"),
-        I("TOWER_C_BEST_INT",                 "tower_c_best_int",                "0",                                       true,  "tower wins"),
-        I("TOWER_D_BEST_INT",                 "tower_d_best_int",                "0",                                       true,  "tower wins"),
-        I("TOWER_E_BEST_INT",                 "tower_e_best_int",                "0",                                       true,  "tower wins"),
-        T("GOLD_TOTAL",                       "gold_total",                      "read only with slot 1 filled or a level; else, empty or unreadable: 1000", true, "game_gold_save (two shop purchases)", gold_text_form, "1000"),
-        T("MANA_TOTAL",                       "mana_total",                      "read as GOLD_TOTAL; else, empty or unreadable: 0", true, "game_mana_set",                          mana_text_form, "0"),
-        I("GEM_TOTAL",                        "gem_total",                       "read as GOLD_TOTAL; else 0",              true,  "game_gem_set"),
-        T("ARTIFACT_SAVE_STRING",             "artifact_save_string",            "empty; the artifact set-up makes it 21 zeros", true, "every artifact change",               artifact_form),
-        I("TICKET_STAR",                      "ticket_star",                     "0",                                       true,  "ticket_save"),
-        I("TICKET_RAN",                       "ticket_ran",                      "0",                                       true,  "ticket_save"),
-        I("MONSTER_REVIVE_SCROLL",            "monster_revive_scroll",           "0",                                       true,  "monster_revive_scroll_set"),
-        I("MONSTER_REVIVE_SCROLL_HIGH",       "monster_revive_scroll_high",      "0",                                       true,  "monster_revive_scroll_set"),
-        I("BATTLE_POINT",                     "battle_point",                    "5 while slot 1 is empty, else the stored value", true, "battle_point_minus, battle_point_plus; the first tutorial step stores 5", max: 5),
-        I("BATTLE_POINT_TIME_ING_CHK",        "battle_point_time_ing_chk",       "0",                                       false, "the refill's start (1) and end (0)",         max: 1),
-        I("BATTLE_POINT_TIME_PROGRESS",       "battle_point_time_progress",      "read only when BATTLE_POINT_TIME_ING_CHK is 1", true, "-",                                  max: battle_point_progress_stored_max),
-        T("SHOP_BUY_SAVE_STRING",             "shop_buy_save_string",            "empty",                                   false, "shop purchases",                             shop_marks_form),
-        I("CLOUD_LOCK_CHK",                   "cloud_lock_chk",                  "0",                                       true,  "a cloud load stores 1; the options' lock count stores 0", max: 1),
-        T("SAVE_GAME_CLOSE_TIME",             "game_close_time (hub instance)",  "empty: no come-back check",               true,  "-",                                          close_time_form),
-        T("LANGUAGE_STRING",                  "language_string of text_script",  "empty: the device language",              true,  "the six language setters; the options' language buttons"),
-        T("DAILY_STRING_SAVE",                "daily_string_save",               "empty",                                   true,  "the time fetch",                             daily_string_form),
-        I("DAILY_BONUS_INT",                  "daily_bonus_int",                 "0",                                       true,  "the time fetch",                             max: 10),
-        I("SOUND_CHK",                        "sound_chk of sound_script",       "0 (audio source on)",                     false, "the sound player writes it back unchanged",  min: int.MinValue),
-        I("BGM_SAVE",                         "bgm_save of option_script",       "0 (music on)",                            false, "options",                                    min: int.MinValue),
-        I("SOUND_SAVE",                       "sound_save of option_script",     "0 (effects on)",                          false, "options",                                    min: int.MinValue),
-        I("GOOGLE_LOGIN",                     "google_login of option_script",   "0 (sign-in attempted)",                   false, "options",                                    max: 2),
-        I("NOW_CASTLE_VIEW",                  "now_castle_view of castle_script","0: the castle picks a look",              false, "each stage advance",                         max: 6),
-        I("X2_INT",                           "x2 power flag of the shop",       "0",                                       false, "x2 power",                                   min: int.MinValue),
-        I("X2_TIME_PROGRESS",                 "x2 power progress",               "0",                                       false, "the shop's save_wait_time, called by save_game", min: int.MinValue),
-        I("BONUS_TIME_ING_CHK",               "bonus-gift countdown flag",       "0",                                       false, "the bonus gift",                             min: int.MinValue),
-        I("BONUS_TIME_PROGRESS",              "bonus-gift progress",             "0",                                       false, "the shop's save_wait_time, called by save_game", min: int.MinValue),
+        //  key                           field                                          load   save   record member                   check
+        I("PLAYER_LV",                    () => ref player_lv,                           yes,  yes,  "player_lv",                    max: record_max_stage),
+        I("GAME_STAGE_BEST",              () => ref game_stage_best,                     yes,  no,   "game_stage_best",              max: record_max_stage),
+        I("GAME_STAGE",                   () => ref game_stage,                          yes,  yes,  "game_stage",                   min: 1, max: record_max_stage, fallback: 1),
+        I("GAME_SUB_STAGE",               () => ref game_sub_stage,                      yes,  yes,  "game_sub_stage",               min: 1, max: 10, fallback: 1),
+        I("MONSTER_HIGH_NUM",             () => ref monster_high_num,                    yes,  yes,  "monster_high_num",             min: 3, max: 55, fallback: 3),
+        I("PVP_WIN",                      () => ref pvp_win,                             yes,  yes,  "pvp_win"),
+        I("SLOT_LOCK_CHK",                () => ref slot_lock_chk,                       yes,  yes,  "slot_lock_chk",                max: 4),
+        T("SLOT_1_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[1],       yes,  yes,  "slot_1_monster_skill_string",  ability_letters_check),
+        T("SLOT_2_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[2],       yes,  yes,  "slot_2_monster_skill_string",  ability_letters_check),
+        T("SLOT_3_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[3],       yes,  yes,  "slot_3_monster_skill_string",  ability_letters_check),
+        T("SLOT_4_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[4],       yes,  yes,  "slot_4_monster_skill_string",  ability_letters_check),
+        T("SLOT_5_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[5],       yes,  yes,  "slot_5_monster_skill_string",  ability_letters_check),
+        T("SLOT_6_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[6],       yes,  yes,  "slot_6_monster_skill_string",  ability_letters_check),
+        T("SLOT_7_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[7],       yes,  yes,  "slot_7_monster_skill_string",  ability_letters_check),
+        T("SLOT_8_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[8],       yes,  yes,  "slot_8_monster_skill_string",  ability_letters_check),
+        I("SLOT_1_MONSTER_NUM",           () => ref slot_monster_nums[1],                yes,  yes,  "slot_1_monster_num",           max: 55),
+        I("SLOT_2_MONSTER_NUM",           () => ref slot_monster_nums[2],                yes,  yes,  "slot_2_monster_num",           max: 55),
+        I("SLOT_3_MONSTER_NUM",           () => ref slot_monster_nums[3],                yes,  yes,  "slot_3_monster_num",           max: 55),
+        I("SLOT_4_MONSTER_NUM",           () => ref slot_monster_nums[4],                yes,  yes,  "slot_4_monster_num",           max: 55),
+        I("SLOT_5_MONSTER_NUM",           () => ref slot_monster_nums[5],                yes,  yes,  "slot_5_monster_num",           max: 55),
+        I("SLOT_6_MONSTER_NUM",           () => ref slot_monster_nums[6],                yes,  yes,  "slot_6_monster_num",           max: 55),
+        I("SLOT_7_MONSTER_NUM",           () => ref slot_monster_nums[7],                yes,  yes,  "slot_7_monster_num",           max: 55),
+        I("SLOT_8_MONSTER_NUM",           () => ref slot_monster_nums[8],                yes,  yes,  "slot_8_monster_num",           max: 55),
+        I("SLOT_1_MONSTER_LV",            () => ref slot_monster_lvs[1],                 yes,  yes,  "slot_1_monster_lv",            max: record_max_slot_level),
+        I("SLOT_2_MONSTER_LV",            () => ref slot_monster_lvs[2],                 yes,  yes,  "slot_2_monster_lv",            max: record_max_slot_level),
+        I("SLOT_3_MONSTER_LV",            () => ref slot_monster_lvs[3],                 yes,  yes,  "slot_3_monster_lv",            max: record_max_slot_level),
+        I("SLOT_4_MONSTER_LV",            () => ref slot_monster_lvs[4],                 yes,  yes,  "slot_4_monster_lv",            max: record_max_slot_level),
+        I("SLOT_5_MONSTER_LV",            () => ref slot_monster_lvs[5],                 yes,  yes,  "slot_5_monster_lv",            max: record_max_slot_level),
+        I("SLOT_6_MONSTER_LV",            () => ref slot_monster_lvs[6],                 yes,  yes,  "slot_6_monster_lv",            max: record_max_slot_level),
+        I("SLOT_7_MONSTER_LV",            () => ref slot_monster_lvs[7],                 yes,  yes,  "slot_7_monster_lv",            max: record_max_slot_level),
+        I("SLOT_8_MONSTER_LV",            () => ref slot_monster_lvs[8],                 yes,  yes,  "slot_8_monster_lv",            max: record_max_slot_level),
+        T("SKILL_BUY_STRING",             () => ref skill_buy_string,                    yes,  yes,  "skill_buy_string",             skill_buy_check),
+        T("SKILL_SET_MAIN",               () => ref skill_set_main,                      yes,  yes,  "skill_set_main",               skill_set_check, fallback: "00000"),
+        T("SKILL_SET_MAP",                () => ref skill_set_map,                       yes,  yes,  "skill_set_map",                skill_set_check, fallback: "00000"),
+        T("SKILL_SET_PVP",                () => ref skill_set_pvp,                       yes,  yes,  "skill_set_pvp",                skill_set_check, fallback: "00000"),
+        I("SKILL_1_LEVEL",                () => ref skill_levels[1],                     yes,  yes,  "skill_1_level",                min: 1, max: 9999, fallback: 1),
+        I("SKILL_2_LEVEL",                () => ref skill_levels[2],                     yes,  yes,  "skill_2_level",                min: 1, max: 9999, fallback: 1),
+        I("SKILL_3_LEVEL",                () => ref skill_levels[3],                     yes,  yes,  "skill_3_level",                min: 1, max: 700, fallback: 1),
+        I("SKILL_4_LEVEL",                () => ref skill_levels[4],                     yes,  yes,  "skill_4_level",                min: 1, max: 700, fallback: 1),
+        I("SKILL_5_LEVEL",                () => ref skill_levels[5],                     yes,  yes,  "skill_5_level",                min: 1, max: 500, fallback: 1),
+        I("SKILL_6_LEVEL",                () => ref skill_levels[6],                     yes,  yes,  "skill_6_level",                min: 1, max: 999, fallback: 1),
+        I("SKILL_7_LEVEL",                () => ref skill_levels[7],                     yes,  yes,  "skill_7_level",                min: 1, max: 9999, fallback: 1),
+        I("SKILL_8_LEVEL",                () => ref skill_levels[8],                     yes,  yes,  "skill_8_level",                min: 1, max: 9999, fallback: 1),
+        I("SKILL_9_LEVEL",                () => ref skill_levels[9],                     yes,  yes,  "skill_9_level",                min: 1, max: 1500, fallback: 1),
+        I("SKILL_10_LEVEL",               () => ref skill_levels[10],                    yes,  yes,  "skill_10_level",               min: 1, max: 999, fallback: 1),
+        I("INVASION_CLEAR_INT",           () => ref invasion_clear_int,                  rule, yes,  "invasion_clear_int",           max: 228),
+        I("INVASION_CLEAR_ZONE_INT",      () => ref invasion_clear_zone_int,             rule, yes,  "invasion_clear_zone_int",      max: 6),
+        I("TOWER_A_BEST_INT",             () => ref tower_best_ints[0],                  yes,  yes,  "tower_a_best_int"),
+        I("TOWER_B_BEST_INT",             () => ref tower_best_ints[1],                  yes,  yes,  "tower_b_best_int"),
+        I("TOWER_C_BEST_INT",             () => ref tower_best_ints[2],                  yes,  yes,  "tower_c_best_int"),
+        I("TOWER_D_BEST_INT",             () => ref tower_best_ints[3],                  yes,  yes,  "tower_d_best_int"),
+        I("TOWER_E_BEST_INT",             () => ref tower_best_ints[4],                  yes,  yes,  "tower_e_best_int"),
+        T("GOLD_TOTAL",                   null,                                          rule, rule, "gold_total_save_string",       gold_check, fallback: "1000", needed: true),
+        T("MANA_TOTAL",                   null,                                          rule, rule, "mana_total_save_string",       mana_check, fallback: "0", needed: true),
+        I("GEM_TOTAL",                    () => ref gem_total,                           rule, yes,  "gem_total"),
+        T("ARTIFACT_SAVE_STRING",         () => ref artifact_save_string,                yes,  yes,  "artifact_save_string",         null),  // the artifact set-up reads a bad slot as empty and keeps the rest
+        I("TICKET_STAR",                  () => ref ticket_star,                         yes,  yes,  "ticket_star"),
+        I("TICKET_RAN",                   () => ref ticket_ran,                          yes,  yes,  "ticket_ran"),
+        I("MONSTER_REVIVE_SCROLL",        () => ref monster_revive_scroll,               yes,  yes,  "monster_revive_scroll"),
+        I("MONSTER_REVIVE_SCROLL_HIGH",   () => ref monster_revive_scroll_high,          yes,  yes,  "monster_revive_scroll_high"),
+        I("BATTLE_POINT",                 () => ref battle_point,                        yes,  yes,  "battle_point",                 max: 5),
+        I("BATTLE_POINT_TIME_ING_CHK",    null,                                          rule,  no,   null,                           max: 1),
+        I("BATTLE_POINT_TIME_PROGRESS",   null,                                         rule, rule, null,                           max: battle_point_progress_stored_max),
+        T("SHOP_BUY_SAVE_STRING",         () => ref shop_buy_save_string,                yes,  no,   "shop_buy_save_string",         shop_marks_check),
+        I("CLOUD_LOCK_CHK",               () => ref cloud_lock_chk,                      yes,  yes,  null,                           max: 1),
+        T("SAVE_GAME_CLOSE_TIME",         null,                                          no,   rule, null,                           close_time_check),
+        T("LANGUAGE_STRING",              null,                                          no,   rule, "language_string",              language_check),
+        T("DAILY_STRING_SAVE",            () => ref daily_string_save,                   yes,  yes,  "daily_string_save",            day_check),
+        I("DAILY_BONUS_INT",              () => ref daily_bonus_int,                     yes,  yes,  "daily_bonus_int",              max: 10),
+        I("SOUND_CHK",                    null,                                          no,   no,   null,                           min: int.MinValue),
+        I("BGM_SAVE",                     null,                                          no,   no,   null,                           min: int.MinValue),
+        I("SOUND_SAVE",                   null,                                          no,   no,   null,                           min: int.MinValue),
+        I("GOOGLE_LOGIN",                 null,                                          no,   no,   null,                           max: 2),
+        I("NOW_CASTLE_VIEW",              null,                                          no,   no,   null,                           max: 6),
+        I("X2_INT",                       null,                                          no,   no,   null,                           min: int.MinValue),
+        I("X2_TIME_PROGRESS",             null,                                          no,   no,   null,                           min: int.MinValue),
+        I("BONUS_TIME_ING_CHK",           null,                                          no,   no,   null,                           min: int.MinValue),
+        I("BONUS_TIME_PROGRESS",          null,                                          no,   no,   null,                           min: int.MinValue),
     ];
 
     static readonly Dictionary<string, stored_key> stored_key_by_name =
@@ -198,7 +200,7 @@ public sealed partial class game_manager_script
         var row = stored_key_of(key);
         string raw = settings.GetString(key, "");
         if (raw.Length == 0) return row.fallback_text;
-        if (row.form != null && !row.form(raw))
+        if (!row.form_ok(raw))
         {
             warn_stored(key, raw, "is not of its form", $"\"{row.fallback_text}\"");
             return row.fallback_text;
@@ -206,60 +208,64 @@ public sealed partial class game_manager_script
         return raw;
     }
 
-    // ---- the forms of the text keys ----
+    // ---- the checks of the text keys: what is wrong with a non-empty text, or null ----
 
-    /// <summary>Ability letters: up to three from "a" to "f", and a fourth from "a" to "e".</summary>
-    public static bool ability_letters_form(string s)
+    /// <summary>Ability letters: one per star above the first, up to three own abilities from a to f, the fourth (five stars only) an aura from a to e.</summary>
+    public static string? ability_letters_check(string s)
     {
-        if (s.Length > 4) return false;
+        if (s.Length > 4) return " has more than 4 ability letters";
         for (int i = 0; i < s.Length; i++)
-            if (s[i] < 'a' || s[i] > (i < 3 ? 'f' : 'e')) return false;
-        return true;
+        {
+            char last = i < 3 ? 'f' : 'e';
+            if (s[i] < 'a' || s[i] > last) return $": letter {i + 1} is not a to {last}";
+        }
+        return null;
     }
 
     const string skill_codes = "123456789a";
 
-    /// <summary>A skill set: five positions, each "0" (empty) or a skill code, no skill twice.</summary>
-    public static bool skill_set_form(string s)
-    {
-        if (s.Length != 5) return false;
-        for (int i = 0; i < 5; i++)
-        {
-            if (s[i] == '0') continue;
-            if (!skill_codes.Contains(s[i]) || s.IndexOf(s[i]) != i) return false;
-        }
-        return true;
-    }
-
     /// <summary>Skills bought: skill codes in buying order, each at most once.</summary>
-    public static bool skill_buy_form(string s)
+    public static string? skill_buy_check(string s) => skill_codes_check(s, zeros: false);
+
+    /// <summary>A skill set: five positions, each "0" (empty) or a skill code, no skill twice.</summary>
+    public static string? skill_set_check(string s) => s.Length != 5 ? " is not 5 characters" : skill_codes_check(s, zeros: true);
+
+    static string? skill_codes_check(string s, bool zeros)
     {
         for (int i = 0; i < s.Length; i++)
-            if (!skill_codes.Contains(s[i]) || s.IndexOf(s[i]) != i) return false;
-        return true;
-    }
-
-    /// <summary>Seven artifact slots of three characters: "000", or a letter "a" to "l", stars 1 to 5 and a level digit.</summary>
-    public static bool artifact_form(string s)
-    {
-        if (s.Length != 21) return false;
-        for (int i = 0; i < 21; i += 3)
         {
-            if (s[i] == '0' && s[i + 1] == '0' && s[i + 2] == '0') continue;
-            if (s[i] < 'a' || s[i] > 'l' || s[i + 1] < '1' || s[i + 1] > '5' || !char.IsAsciiDigit(s[i + 2])) return false;
+            if (zeros && s[i] == '0') continue;
+            if (!skill_codes.Contains(s[i])) return $" holds \"{s[i]}\", not {(zeros ? "0 or " : "")}a skill code";
+            if (s.IndexOf(s[i]) != i) return $" holds \"{s[i]}\" twice";
         }
-        return true;
+        return null;
     }
 
-    /// <summary>Shop marks: one letter or digit per good or set obtained.</summary>
-    public static bool shop_marks_form(string s) => s.Length <= 64 && s.All(char.IsAsciiLetterOrDigit);
+    const string shop_marks = "123456abcdefg";
 
-    /// <summary>The day text of the time page: at most 11 printable characters.</summary>
-    public static bool daily_string_form(string s) => s.Length <= 11 && !s.Any(char.IsControl);
+    // Marks are appended and never removed; a few repeats are possible, hundreds are not.
+    const int max_shop_marks_length = 64;
 
-    public static bool gold_text_form(string s) => gold_text_parse(s, out _);
+    /// <summary>Shop marks: one mark per good or set obtained.</summary>
+    public static string? shop_marks_check(string s)
+    {
+        if (s.Length > max_shop_marks_length) return $" has {s.Length} marks, more than {max_shop_marks_length}";
+        foreach (char c in s)
+            if (!shop_marks.Contains(c)) return $" holds \"{c}\", not a shop mark";
+        return null;
+    }
 
-    public static bool mana_text_form(string s) => mana_text_parse(s, out _);
+    /// <summary>The day of the last daily bonus: the time page's 11-character day.</summary>
+    public static string? day_check(string s) => s.Length == 11 && !s.Any(char.IsControl) ? null : " is not empty and not 11 characters";
 
-    public static bool close_time_form(string s) => close_time_parse(s, out _);
+    /// <summary>The six language keys; an empty one lets the device language decide.</summary>
+    public static readonly string[] language_keys = ["KOREA", "ENGLISH", "JAPAN", "CHINA", "TAIWAN", "RUSIA"];
+
+    public static string? language_check(string s) => Array.IndexOf(language_keys, s) >= 0 ? null : " is not a language key";
+
+    public static string? gold_check(string s) => gold_text_parse(s, out _) ? null : " is not a gold amount";
+
+    public static string? mana_check(string s) => mana_text_parse(s, out _) ? null : " is not a mana amount";
+
+    public static string? close_time_check(string s) => close_time_parse(s, out _) ? null : " is no date and time";
 }

@@ -117,7 +117,7 @@ public sealed partial class game_manager_script
 
         sound_script.sound_singleton?.pop_open_play();
         sound_script.sound_singleton?.score_up_sound_play();
-        game_state = "state";
+        game_state = screen_names.state;
         player_state_pop_obj.SetActive(true);
 
         skill_9_plus_int = skill_script.skill_9_act_bool ? canvas_skill_script.skill_9_damage : 0;

@@ -17,7 +17,6 @@ public sealed partial class game_manager_script
 
         game_manager_script_singleton = this;
         Engine.KeepScreenAwake = true;
-        shop_script.x2_int = 1;
 
         game_close_time = stored_close_time();
         if (game_close_time.Length > 0) game_comeback_chk();
@@ -49,37 +48,35 @@ public sealed partial class game_manager_script
     }
 
     /// <summary>
-    /// Puts the flags that the play scene's components publish back to their neutral values.
-    /// The statics outlive a reload of the play scene (the reset, a cloud load), but the routines
-    /// and screens that would clear them do not: without this a reload in the middle of an arena
-    /// match, an invasion battle, an artifact roll, a skill or a fade would leave the back key,
-    /// the battles and the skill buttons blocked for good.
+    /// Puts the flags that the play scene's components publish back to their neutral values, each
+    /// part of the game its own, the hub's first. The statics outlive a reload of the play scene
+    /// (the reset, a cloud load), but the routines and screens that would clear them do not:
+    /// without this a reload in the middle of an arena match, an invasion battle, an artifact
+    /// roll, a skill or a fade would leave the back key, the battles and the skill buttons blocked
+    /// for good.
     /// </summary>
     static void published_flags_reset()
+    {
+        reset_statics();
+        skill_script.reset_statics();
+        canvas_skill_script.reset_statics();
+        artifact_script.reset_statics();
+        invasion_script.reset_statics();
+        pvp_script.reset_statics();
+        monster_script.reset_statics();
+        effect_manager.reset_statics();
+        videoads.reset_statics();
+        shop_script.reset_statics();
+    }
+
+    /// <summary>The hub's own published flags, back to neutral.</summary>
+    public static void reset_statics()
     {
         monster_attack_act_bool = false;
         black_bg_all_start_bool = false;
         sleep_chk_bool = false;
         battle_point_start_bool = false;
         monster_menu_alert_view_bool = false;
-
-        skill_script.skill_3_act_bool = skill_script.skill_3_act_bool_map = skill_script.skill_3_act_bool_pvp = false;
-        skill_script.skill_4_act_bool = false;
-        skill_script.skill_5_act_bool = skill_script.skill_5_act_bool_map = skill_script.skill_5_act_bool_pvp = false;
-        skill_script.skill_6_act_bool = skill_script.skill_6_act_bool_map = skill_script.skill_6_act_bool_pvp = false;
-        skill_script.skill_7_stop_bool = false;
-        skill_script.skill_9_act_bool = skill_script.skill_10_act_bool = false;
-        artifact_script.artifact_get_start_bool = false;
-        invasion_script.invasion_start_bool = false;
-        invasion_script.invasion_end_chk = false;
-        pvp_script.pvp_start_bool = false;
-        pvp_script.pvp_ready_bool = false;
-        pvp_script.player_1_area_ani_bool = false;
-        monster_script.cri_chk_bool = false;
-        monster_script.monster_auto_tab_bool = false;
-        effect_manager.box_open_gold_bool = false;
-        effect_manager.box_hide_count = 0;
-        videoads.ad_name = "";
     }
 
     /// <summary>Idle counter, touch reset, back key.</summary>
@@ -102,29 +99,29 @@ public sealed partial class game_manager_script
         StartRoutine(pop_delay_corou());
         switch (game_state)
         {
-            case "main":
-                menu_click("quit");
+            case screen_names.main:
+                menu_click(screen_names.quit);
                 break;
-            case "state":
+            case screen_names.state:
                 if (!class_up_start_bool) player_state_pop_close();
                 break;
-            case "wait_ad":
+            case screen_names.wait_ad:
                 ad_canvas_hide();
                 break;
-            case "daily_pop":
+            case screen_names.daily_pop:
                 daily_pop_close();
                 break;
-            case "library":
+            case screen_names.library:
                 library_manager_library_script.canvas_library_close();
                 break;
-            case "map" when invasion_script.invasion_start_bool:
+            case screen_names.map when invasion_script.invasion_start_bool:
                 if (invasion_end_pop_obj.ActiveSelf) invasion_manager_invasion_script.invasion_end_pop_close();
                 else invasion_manager_invasion_script.invasion_end_pop_open();
                 break;
-            case "map" when invasion_script.invasion_end_chk:
+            case screen_names.map when invasion_script.invasion_end_chk:
                 break;
             default:
-                menu_click("main");
+                menu_click(screen_names.main);
                 break;
         }
     }
@@ -190,16 +187,16 @@ public sealed partial class game_manager_script
     void going_away()
     {
         save_game();
-        if (pvp_script.pvp_start_bool || game_state == "pvp")
+        if (pvp_script.pvp_start_bool || game_state == screen_names.pvp)
         {
-            menu_click("main");
+            menu_click(screen_names.main);
             ui_pos_main_set();
         }
     }
 
     void coming_back()
     {
-        if (game_state == "main") ui_pos_main_set();
+        if (game_state == screen_names.main) ui_pos_main_set();
         if (invasion_script.invasion_start_bool)
         {
             move(monster_set_obj, x: 1, y: -2.7f);

@@ -21,26 +21,10 @@ public sealed partial class game_manager_script
         // the language first, so that every text set below is in it
         text_script.text_script_singlton?.game_language_set();
 
-        player_lv = stored_int(Settings, "PLAYER_LV");
-        game_stage_best = stored_int(Settings, "GAME_STAGE_BEST");
-        game_stage = stored_int(Settings, "GAME_STAGE");
-        game_sub_stage = stored_int(Settings, "GAME_SUB_STAGE");
-        monster_high_num = stored_int(Settings, "MONSTER_HIGH_NUM");
-        pvp_win = stored_int(Settings, "PVP_WIN");
-        slot_lock_chk = stored_int(Settings, "SLOT_LOCK_CHK");
-        for (int s = 1; s <= slot_count; s++) slot_monster_skill_strings[s] = stored_text(Settings, $"SLOT_{s}_MONSTER_SKILL_STRING");
-        for (int s = 1; s <= slot_count; s++) slot_monster_nums[s] = stored_int(Settings, $"SLOT_{s}_MONSTER_NUM");
-        for (int s = 1; s <= slot_count; s++) slot_monster_lvs[s] = stored_int(Settings, $"SLOT_{s}_MONSTER_LV");
-        skill_buy_string = stored_text(Settings, "SKILL_BUY_STRING");
-        skill_set_main = stored_text(Settings, "SKILL_SET_MAIN");
+        foreach (var row in stored_keys)
+            if (row.load == key_use.yes) load_key(row);
+        invasion_script.invasion_progress_read(Settings);
         skill_set_skill_script.skill_pos_main_set();
-        skill_set_map = stored_text(Settings, "SKILL_SET_MAP");
-        skill_set_pvp = stored_text(Settings, "SKILL_SET_PVP");
-        for (int k = 1; k <= skill_count; k++) skill_levels[k] = stored_int(Settings, $"SKILL_{k}_LEVEL");
-        invasion_clear_int = stored_int(Settings, "INVASION_CLEAR_INT");
-        invasion_clear_zone_int = stored_int(Settings, "INVASION_CLEAR_ZONE_INT");
-        for (int t = 0; t < tower_letters.Length; t++)
-            tower_best_ints[t] = stored_int(Settings, $"TOWER_{char.ToUpperInvariant(tower_letters[t])}_BEST_INT");
 
         // The wallet is read only for a player who has placed a monster or done a class up, so a
         // class up (slot 1 emptied, level above 0) keeps it.
@@ -59,12 +43,6 @@ public sealed partial class game_manager_script
             gem_total = 0;
         }
 
-        artifact_save_string = stored_text(Settings, "ARTIFACT_SAVE_STRING");
-        ticket_star = stored_int(Settings, "TICKET_STAR");
-        ticket_ran = stored_int(Settings, "TICKET_RAN");
-        monster_revive_scroll = stored_int(Settings, "MONSTER_REVIVE_SCROLL");
-        monster_revive_scroll_high = stored_int(Settings, "MONSTER_REVIVE_SCROLL_HIGH");
-        battle_point = stored_int(Settings, "BATTLE_POINT");
         if (slot_1_monster_num == 0) battle_point = 5;
 
         // the refill resumes; the come-back seconds credited just before stay in force
@@ -76,12 +54,7 @@ public sealed partial class game_manager_script
             battle_point_time_resume();
         }
 
-        shop_buy_save_string = stored_text(Settings, "SHOP_BUY_SAVE_STRING");
         shop_manager_shop_script.shop_item_set();
-
-        cloud_lock_chk = stored_int(Settings, "CLOUD_LOCK_CHK");
-        daily_string_save = stored_text(Settings, "DAILY_STRING_SAVE");
-        daily_bonus_int = stored_int(Settings, "DAILY_BONUS_INT");
 
         x_btn_obj.SetActive(false);
 
@@ -99,66 +72,39 @@ public sealed partial class game_manager_script
         text_script.text_script_singlton?.gold_first_failed();
         monster_set_monster_script.ticket_chk();
 
-        game_state = "main";
+        game_state = screen_names.main;
     }
 
     /// <summary>Writes the record back: 66 keys, the close time among them, and has the shop store its two countdowns.</summary>
     public void save_game()
     {
-        Settings.SetInt("PLAYER_LV", player_lv);
-        Settings.SetInt("MONSTER_HIGH_NUM", monster_high_num);
+        foreach (var row in stored_keys)
+            if (row.save == key_use.yes) save_key(row);
 
         gold_total_save_string = gold_text(gold_total);
         mana_total_save_string = mana_text(mana_total);
         Settings.SetString("GOLD_TOTAL", gold_total_save_string);
         Settings.SetString("MANA_TOTAL", mana_total_save_string);
-        Settings.SetInt("GEM_TOTAL", gem_total);
-
-        Settings.SetInt("GAME_STAGE", game_stage);
-        Settings.SetInt("GAME_SUB_STAGE", game_sub_stage);
 
         string close_time = close_time_text(Engine.Clock.Now);
         Settings.SetString("SAVE_GAME_CLOSE_TIME", close_time);
         close_time_stored(close_time);
 
         shop_manager_shop_script.save_wait_time();
-
         Settings.SetInt("BATTLE_POINT_TIME_PROGRESS", battle_point_progress_for_save());
-
-        Settings.SetInt("PVP_WIN", pvp_win);
-        Settings.SetInt("SLOT_LOCK_CHK", slot_lock_chk);
-
-        for (int s = 1; s <= slot_count; s++)
-        {
-            Settings.SetString($"SLOT_{s}_MONSTER_SKILL_STRING", slot_monster_skill_strings[s] ?? "");
-            Settings.SetInt($"SLOT_{s}_MONSTER_NUM", slot_monster_nums[s]);
-            Settings.SetInt($"SLOT_{s}_MONSTER_LV", slot_monster_lvs[s]);
-        }
-
-        Settings.SetString("SKILL_SET_MAIN", skill_set_main ?? "");
-        Settings.SetString("SKILL_SET_MAP", skill_set_map ?? "");
-        Settings.SetString("SKILL_SET_PVP", skill_set_pvp ?? "");
-        Settings.SetString("SKILL_BUY_STRING", skill_buy_string ?? "");
-
-        Settings.SetInt("INVASION_CLEAR_INT", invasion_clear_int);
-        Settings.SetInt("INVASION_CLEAR_ZONE_INT", invasion_clear_zone_int);
-        for (int t = 0; t < tower_letters.Length; t++)
-            Settings.SetInt($"TOWER_{char.ToUpperInvariant(tower_letters[t])}_BEST_INT", tower_best_ints[t]);
-
-        for (int k = 1; k <= skill_count; k++) Settings.SetInt($"SKILL_{k}_LEVEL", skill_levels[k]);
-
-        Settings.SetString("ARTIFACT_SAVE_STRING", artifact_save_string ?? "");
-        Settings.SetInt("TICKET_STAR", ticket_star);
-        Settings.SetInt("TICKET_RAN", ticket_ran);
-        Settings.SetInt("MONSTER_REVIVE_SCROLL", monster_revive_scroll);
-        Settings.SetInt("MONSTER_REVIVE_SCROLL_HIGH", monster_revive_scroll_high);
-        Settings.SetInt("BATTLE_POINT", battle_point);
-        Settings.SetInt("CLOUD_LOCK_CHK", cloud_lock_chk);
-
         Settings.SetString("LANGUAGE_STRING", text_script.language_string_for_save);
+    }
 
-        Settings.SetString("DAILY_STRING_SAVE", daily_string_save ?? "");
-        Settings.SetInt("DAILY_BONUS_INT", daily_bonus_int);
+    void load_key(stored_key row)
+    {
+        if (row.kind == stored_key_kind.integer) row.int_field!() = stored_int(Settings, row.key);
+        else row.text_field!() = stored_text(Settings, row.key);
+    }
+
+    void save_key(stored_key row)
+    {
+        if (row.kind == stored_key_kind.integer) Settings.SetInt(row.key, row.int_field!());
+        else Settings.SetString(row.key, row.text_field!() ?? "");
     }
 
     /// <summary>Keeps the best stage: called by the stage castle at each stage advance.</summary>
@@ -175,29 +121,22 @@ public sealed partial class game_manager_script
     // ---- text forms ----
 
     /// <summary>
-    /// Gold as stored: an optional "-", the integer digits without grouping and, when the scale
-    /// is not 0, "." and exactly as many digits as the scale ("1234.500"), on every device.
+    /// Gold as stored: the integer digits without grouping and, when the scale is not 0, "." and
+    /// exactly as many digits as the scale ("1234.500"), on every device.
     /// </summary>
     public static string gold_text(decimal gold) => gold.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Reads gold in its stored form, keeping the scale; false for anything else.</summary>
-    public static bool gold_text_parse(string text, out decimal gold)
+    /// <summary>
+    /// Reads gold in its stored form, keeping the scale; false for anything else. The text must be
+    /// the amount's own form (no sign, no leading zeros, no grouping), so that the amount and its
+    /// scale come back exactly.
+    /// </summary>
+    public static bool gold_text_parse(string? text, out decimal gold)
     {
-        gold = 0m;
-        int i = text.StartsWith('-') ? 1 : 0;
-        int int_digits = 0, frac_digits = 0;
-        while (i < text.Length && char.IsAsciiDigit(text[i])) { i++; int_digits++; }
-        if (i < text.Length && text[i] == '.')
-        {
-            i++;
-            while (i < text.Length && char.IsAsciiDigit(text[i])) { i++; frac_digits++; }
-            if (frac_digits == 0) return false;
-        }
-        if (i != text.Length || int_digits == 0 || frac_digits > 28) return false;
-        if (!decimal.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out gold))
-            return false;
-        // more digits than a decimal holds are rounded away by the parse, which shows in the scale
-        return gold.Scale == frac_digits;
+        // a parse silently rounds digits beyond the decimal's precision; the round trip catches that
+        bool own = decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out gold) && gold_text(gold) == text;
+        if (!own) gold = 0m;
+        return own;
     }
 
     /// <summary>Gold from its stored text: empty gives 1000, so does an unreadable text (with a log line).</summary>
@@ -209,17 +148,15 @@ public sealed partial class game_manager_script
         return 1000m;
     }
 
-    /// <summary>Mana as stored: its decimal digits, "-" first when negative.</summary>
+    /// <summary>Mana as stored: its decimal digits.</summary>
     public static string mana_text(long mana) => mana.ToString(CultureInfo.InvariantCulture);
 
-    public static bool mana_text_parse(string text, out long mana)
+    /// <summary>Reads mana in its stored form: the decimal digits of a 64-bit amount of at least 0, no leading zeros.</summary>
+    public static bool mana_text_parse(string? text, out long mana)
     {
-        mana = 0;
-        int i = text.StartsWith('-') ? 1 : 0;
-        if (i == text.Length) return false;
-        for (; i < text.Length; i++)
-            if (!char.IsAsciiDigit(text[i])) return false;
-        return long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out mana);
+        bool own = long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out mana) && mana_text(mana) == text;
+        if (!own) mana = 0;
+        return own;
     }
 
     /// <summary>Mana from its stored text: empty gives 0, so does an unreadable text (with a log line).</summary>

@@ -38,7 +38,7 @@ public sealed partial class game_manager_script
             canvas_pvp_pop_pvp_script.leave_room();
             canvas_pvp_pop_pvp_script.OnLeftRoom();
         }
-        if (before == "pvp") canvas_pvp_pop_pvp_script.pvp_pop_close();
+        if (before == screen_names.pvp) canvas_pvp_pop_pvp_script.pvp_pop_close();
 
         stage_num_set_obj.SetActive(true);
         sound_script.sound_singleton?.pop_open_play();
@@ -64,16 +64,16 @@ public sealed partial class game_manager_script
 
         switch (game_state)
         {
-            case "main": open_main(); break;
-            case "monster": open_monster(); break;
-            case "monster_resist": open_monster_resist(); break;
-            case "skill": open_skill(); break;
-            case "artifact": open_artifact(); break;
-            case "map": open_map(); break;
-            case "pvp": open_pvp(); break;
-            case "shop": open_shop(); break;
-            case "quit": canvas_quit_pop.SetActive(true); break;
-            case "option": canvas_option_pop.SetActive(true); canvas_option_option_script?.first_language_btn_set(); break;
+            case screen_names.main: open_main(); break;
+            case screen_names.monster: open_monster(); break;
+            case screen_names.monster_resist: open_monster_resist(); break;
+            case screen_names.skill: open_skill(); break;
+            case screen_names.artifact: open_artifact(); break;
+            case screen_names.map: open_map(); break;
+            case screen_names.pvp: open_pvp(); break;
+            case screen_names.shop: open_shop(); break;
+            case screen_names.quit: canvas_quit_pop.SetActive(true); break;
+            case screen_names.option: canvas_option_pop.SetActive(true); canvas_option_option_script?.first_language_btn_set(); break;
         }
     }
 
@@ -236,14 +236,14 @@ public sealed partial class game_manager_script
     {
         sound_script.sound_singleton?.score_up_sound_play();
         sound_script.sound_singleton?.pop_open_play();
-        game_state = "main";
+        game_state = screen_names.main;
         player_state_pop_obj.SetActive(false);
     }
 
     /// <summary>Closes the daily bonus popup; the dim backdrop stays while the login bonus popup is shown.</summary>
     public void daily_pop_close()
     {
-        game_state = "main";
+        game_state = screen_names.main;
         sound_script.sound_singleton?.score_up_sound_play();
         sound_script.sound_singleton?.pop_open_play();
         canvas_daily_pop.SetActive(false);

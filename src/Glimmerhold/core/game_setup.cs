@@ -5,6 +5,12 @@ namespace Glimmerhold;
 /// <summary>Wires the game's scenes and the window's fonts.</summary>
 public static class game_setup
 {
+    /// <summary>The folder of the game's data under the user's data folder.</summary>
+    public const string data_folder_name = "glimmerhold";
+
+    /// <summary>The window's title.</summary>
+    public const string window_title = "Glimmerhold";
+
     public static void register_scenes(Engine engine)
     {
         // the loading scene's atlas already holds every glyph the game's texts use

@@ -48,14 +48,15 @@ public sealed partial class play_scene : SceneBuilder
         texts = scene.Create("text_manager").Add<text_script>();
 
         hub = scene.Create("game_manager").Add<game_manager_script>();
-        hub.shop_manager_shop_script = scene.Create("shop_manager").Add<shop_script>();
-        hub.artifact_manager_artifact_script = scene.Create("artifact_manager").Add<artifact_script>();
-        hub.monster_pop_monster_pop_script = scene.Create("monster_pop").Add<monster_pop_script>();
-        hub.banner_banner_script = scene.Create("banner").Add<banner_script>();
-        hub.cavas_skill_canvas_skill_script = scene.Create("cavas_skill").Add<canvas_skill_script>();
-        hub.invasion_manager_invasion_script = scene.Create("invasion_manager").Add<invasion_script>();
-        hub.library_manager_library_script = scene.Create("library_manager").Add<library_script>();
-        hub.videoADS_videoads = scene.Create("videoADS").Add<videoads>();
+        // each part's plain manager objects, in the order the hub's references were always made
+        build_shop_manager(scene);
+        build_artifact_manager(scene);
+        build_monster_pop(scene);
+        build_banner(scene);
+        build_skill_canvas(scene);
+        build_invasion_manager(scene);
+        build_library_manager(scene);
+        build_video_ads(scene);
 
         canvas = ui_build.CanvasRoot(scene);
         ui = ui_build.Node(canvas, "canvas_ui", 0, 0, ui_width, ui_height);

@@ -88,7 +88,7 @@ public sealed partial class play_scene
 
         var reset_confirm = ui_build.Node(pop, "reset_confirm_pop", 0, 0, ui_width, ui_height, active: false);
         button(box, "option_reset_btn", -220, -650, 320, 100, () => reset_confirm.SetActive(true), "Reset data", Color.FromBytes(150, 70, 50), 40);
-        button(box, "option_close_btn", 220, -650, 320, 100, () => hub.menu_click("main"), "Close", option_plain);
+        button(box, "option_close_btn", 220, -650, 320, 100, () => hub.menu_click(screen_names.main), "Close", option_plain);
 
         // reset asks first: one tap would otherwise wipe every stored key
         ui_build.Image(reset_confirm, "reset_confirm_dim", 0, 0, ui_width, ui_height, dim);

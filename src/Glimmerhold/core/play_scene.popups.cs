@@ -19,7 +19,7 @@ public sealed partial class play_scene
     void build_close_button(Scene scene)
     {
         var top = layer(scene, "canvas_top", 40);
-        hub.x_btn_obj = button(top, "x_btn_obj", 470, 785, 100, 90, () => hub.menu_click("main"), "X", Color.FromBytes(170, 50, 60), 50).Object;
+        hub.x_btn_obj = button(top, "x_btn_obj", 470, 785, 100, 90, () => hub.menu_click(screen_names.main), "X", Color.FromBytes(170, 50, 60), 50).Object;
     }
 
     void build_popups(Scene scene)
@@ -34,7 +34,7 @@ public sealed partial class play_scene
         var quit_box = popup_box(quit, "quit_box", 0, 0, 800, 460);
         caption(quit_box, "quit_text", 0, 80, 720, 140, "Do you want to end the game?", 54);
         button(quit_box, "quit_ok_btn", -170, -120, 280, 110, hub.game_quit, "O", Color.FromBytes(170, 60, 60));
-        button(quit_box, "quit_cancel_btn", 170, -120, 280, 110, () => hub.menu_click("main"), "X", Color.FromBytes(70, 90, 130));
+        button(quit_box, "quit_cancel_btn", 170, -120, 280, 110, () => hub.menu_click(screen_names.main), "X", Color.FromBytes(70, 90, 130));
         hub.canvas_quit_pop = quit;
 
         build_options(scene, pops);

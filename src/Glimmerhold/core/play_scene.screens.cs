@@ -2,36 +2,18 @@ using Glimmerhold.Platform;
 
 namespace Glimmerhold;
 
-// The menu screens. Each is for now an empty panel with its title; the close button of the top
-// layer brings the player back. A screen's own part of the game replaces its panel here.
+// The menu screens, each built in its own part of the game's folder; the close button of the top
+// layer brings the player back.
 public sealed partial class play_scene
 {
     void build_screens(Scene scene)
     {
         build_monster_screen();
-
-        // the skill screen: from the line at 300 down to the menu bar
-        hub.canvas_skill = panel(ui, "canvas_skill", -247, 1094, "Skill");
-
-        var artifacts = hub.artifact_manager_artifact_script;
-        artifacts.canvas_artifact = panel(ui, "canvas_artifact", -247, 1094, "Artifact");
-
-        // the invasion map lies above the line at -300, the monsters below it
-        hub.canvas_map = panel(ui, "canvas_map", 230, 1060, "Invasion");
-
-        // the arena: the opponent's side above, the own monsters below
-        var pvp_holder = ui_build.Node(ui, "canvas_pvp_pop", 0, 0, 1080, 1920);
-        var pvp = pvp_holder.Add<pvp_script>();
-        hub.canvas_pvp_pop_pvp_script = pvp;
-        pvp.canvas_pvp = panel(pvp_holder, "canvas_pvp", 370, 740, "Arena");
-
-        // the shop: from the line at 600 down to the menu bar
-        var shop = hub.shop_manager_shop_script;
-        shop.canvas_shop = panel(ui, "canvas_shop", -97, 1394, "Shop");
-        caption(shop.canvas_shop, "shop_scroll_caption", -200, 520, 440, 70, "Revive scrolls", 44, TextAnchor.MiddleLeft);
-        hub.shop_revive_scroll_now_text = caption(shop.canvas_shop, "shop_revive_scroll_now_text", 140, 520, 160, 70, "0", 48);
-        hub.shop_revive_scroll_high_now_text = caption(shop.canvas_shop, "shop_revive_scroll_high_now_text", 340, 520, 160, 70, "0", 48);
-
+        build_skill_screen();
+        build_artifact_screen();
+        build_invasion_screen();
+        build_arena_screen();
+        build_shop_screen();
         build_pending_objects();
     }
 

@@ -29,6 +29,7 @@ public sealed partial class play_scene
         var invasion = hub.invasion_manager_invasion_script;
         var pvp = hub.canvas_pvp_pop_pvp_script;
         (invasion.battle_point_text, hub.battle_point_time_text) = battle_point_row(hub.canvas_map, "", 380, "map_battle_point_text", "battle_point_time_text");
+        (invasion.battle_point_ad_obj, invasion.battle_point_no_text) = (hub.canvas_map.FindDeep("battle_point_ad_btn"), invasion.battle_point_text);
         (pvp.battle_point_text, hub.battle_point_time_text_pvp) = battle_point_row(pvp.canvas_pvp!, "_pvp", 200, "pvp_battle_point_text", "battle_point_time_text_pvp");
     }
 

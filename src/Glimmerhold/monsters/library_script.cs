@@ -60,7 +60,7 @@ public sealed class library_script : Component
     public void canvas_library_open()
     {
         monster_set_monster_script?.library_new_icon_hide();
-        game_manager_script.game_state = "library";
+        game_manager_script.game_state = screen_names.library;
         canvas_library?.SetActive(true);
         sprite_mask?.SetActive(false);
         two_sounds();
@@ -87,7 +87,7 @@ public sealed class library_script : Component
     public void canvas_library_close()
     {
         monster_set_monster_script?.canvas_library_new_icon_hide();
-        game_manager_script.game_state = "main";
+        game_manager_script.game_state = screen_names.main;
         sprite_mask?.SetActive(true);
         canvas_library?.SetActive(false);
         two_sounds();

@@ -216,7 +216,7 @@ public sealed partial class monster_pop_script
         for (int n = 1; n <= k; n++) slot_hides[n]?.SetActive(false);
         if (k < game_manager_script.slot_count) slot_set_btns[k + 1]?.SetActive(true);
 
-        bool placing = game_manager_script.game_state == "monster_resist";
+        bool placing = game_manager_script.game_state == screen_names.monster_resist;
         if (placing) card_0_set();
         slot_0_obj?.SetActive(placing);
     }
@@ -322,7 +322,7 @@ public sealed partial class monster_pop_script
         gate?.monster_change_reset();
         slot_change_ok();
         effect_manager.effect_manager_singlton?.monster_set_effect_start(n);
-        screen_hub?.menu_click("main");
+        screen_hub?.menu_click(screen_names.main);
         sound_script.sound_singleton?.thunder_sound_play();
 
         if (game_manager_script.monster_menu_alert_view_bool && screen_hub is { } hub)

@@ -459,16 +459,8 @@ public sealed partial class monster_pop_script
     /// <summary>The arena deck texts of slot <paramref name="n"/>: its card's name and attack.</summary>
     static void stats_pvp_deck_set(int n, string name, string atk)
     {
-        switch (n)
-        {
-            case 1: (pvp_script.slot_1_name_string, pvp_script.slot_1_atk_string) = (name, atk); break;
-            case 2: (pvp_script.slot_2_name_string, pvp_script.slot_2_atk_string) = (name, atk); break;
-            case 3: (pvp_script.slot_3_name_string, pvp_script.slot_3_atk_string) = (name, atk); break;
-            case 4: (pvp_script.slot_4_name_string, pvp_script.slot_4_atk_string) = (name, atk); break;
-            case 5: (pvp_script.slot_5_name_string, pvp_script.slot_5_atk_string) = (name, atk); break;
-            case 6: (pvp_script.slot_6_name_string, pvp_script.slot_6_atk_string) = (name, atk); break;
-            case 7: (pvp_script.slot_7_name_string, pvp_script.slot_7_atk_string) = (name, atk); break;
-            case 8: (pvp_script.slot_8_name_string, pvp_script.slot_8_atk_string) = (name, atk); break;
-        }
+        if (n < 1 || n > game_manager_script.slot_count) return;
+        pvp_script.slot_name_strings[n] = name;
+        pvp_script.slot_atk_strings[n] = atk;
     }
 }

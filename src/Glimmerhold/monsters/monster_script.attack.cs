@@ -202,6 +202,14 @@ public sealed partial class monster_script
             slot_hit(n);
 
             wait_times[n] = base_attack_interval - game_manager_script.slot_monster_speeds[n] - 0.025f * artifact_script.artifact_speed_bonus;
+            // Enough speed (artifacts, abilities, the speed skill) leaves no wait at all: one frame
+            // then, instead of four zero-length quarters or a wait that is not a number.
+            if (!(wait_times[n] > 0))
+            {
+                yield return null;
+                if (!game_manager_script.monster_attack_act_bool) { atk_start_bools[n] = false; yield break; }
+                continue;
+            }
             var quarter = Wait.Seconds(wait_times[n] / 4f);
             yield return quarter;
             for (int q = 0; q < 3; q++)
@@ -232,9 +240,9 @@ public sealed partial class monster_script
         else monster_hit_and_damage(n);
 
         string state = game_manager_script.game_state;
-        if (state == "pvp") return;
-        if (state == "wait_ad") slot_atk_averages[n] = float_decimal.add(slot_atk_averages[n], monster_damage);
-        var at = state == "map" ? hit_effect_map_positions[n] : hit_effect_main_positions[n];
+        if (state == screen_names.pvp) return;
+        if (state == screen_names.wait_ad) slot_atk_averages[n] = float_decimal.add(slot_atk_averages[n], monster_damage);
+        var at = state == screen_names.map ? hit_effect_map_positions[n] : hit_effect_main_positions[n];
         (hit_effect_x_pos, hit_effect_y_pos) = (at.X, at.Y);
         effect_manager.effect_manager_singlton?.hit_act_play();
     }
@@ -266,7 +274,7 @@ public sealed partial class monster_script
         damage_num_set_damage_num_script?.damage_start(text);
         castle_set_castle_script?.castle_hp_set(monster_damage);
         string state = game_manager_script.game_state;
-        if (state != "pvp" && state != "map") castle_set_castle_script?.gold_1_drop();
+        if (state != screen_names.pvp && state != screen_names.map) castle_set_castle_script?.gold_1_drop();
     }
 
     /// <summary>A normal hit of slot <paramref name="num"/> in an arena match: to the opponent, and the own hit number.</summary>

@@ -24,6 +24,9 @@ public sealed partial class monster_script : Component
     /// <summary>The hit being handed to the hit numbers is critical.</summary>
     public static bool cri_chk_bool;
 
+    /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
+    public static void reset_statics() => cri_chk_bool = monster_auto_tab_bool = false;
+
     /// <summary>Where the last slot hit's effect plays, in world units; 0 until a slot has hit.</summary>
     public static float hit_effect_x_pos, hit_effect_y_pos;
 

@@ -90,7 +90,7 @@ public sealed partial class monster_script
         while (true)
         {
             yield return idle_tick;
-            if (game_manager_script.game_state != "wait_ad" || game_manager_script.slot_monster_nums[n] == 0) continue;
+            if (game_manager_script.game_state != screen_names.wait_ad || game_manager_script.slot_monster_nums[n] == 0) continue;
 
             card.sleep_slot_obj?.SetActive(true);
             if (slot_num_averages[n] > idle_count_limit)
@@ -113,7 +113,7 @@ public sealed partial class monster_script
         while (true)
         {
             yield return idle_tick;
-            if (game_manager_script.game_state != "wait_ad") continue;
+            if (game_manager_script.game_state != screen_names.wait_ad) continue;
 
             dps_all_decimal = 0;
             for (int n = 1; n <= game_manager_script.slot_count; n++)

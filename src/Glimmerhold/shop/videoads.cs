@@ -11,75 +11,84 @@ public enum video_result { finished, skipped, failed }
 /// names: "battle_point", "box", "bonus" or "powerx2".
 /// </summary>
 /// <remarks>
-/// There is no advert service in the game yet, so this shows a stand-in "video": a screen over
-/// everything with a count-down and a skip button. It finishes when the count-down runs out
-/// (real seconds: the speed button does not shorten it) and is skipped by the button; the game
-/// goes on behind it. Tests, and anyone else, can end it at once with <see cref="video_finish"/>,
-/// <see cref="video_skip"/> or <see cref="video_fail"/>, or make the service unready.
+/// On the desktop the video service is the engine's local stand-in: a "video" is a screen over
+/// everything, marked as a stand-in, with a count-down and a skip button. It finishes when the
+/// count-down runs out (real seconds: the speed button does not shorten it) and is skipped by the
+/// button; the game goes on behind it. Tests can end it at once with <see cref="video_finish"/>,
+/// <see cref="video_skip"/> or <see cref="video_fail"/>, or take the video away (<see cref="video_ready"/>).
 /// </remarks>
 public sealed class videoads : Component
 {
+    public const string placement = "rewardedVideo";
+
     /// <summary>The reward the next finished video grants; a grant does not clear it.</summary>
     public static string ad_name = "";
 
-    /// <summary>Whether a video is ready to show; when not, a request shows nothing and grants nothing.</summary>
-    public bool video_ready = true;
+    /// <summary>Puts the requested reward back to none (a new play scene).</summary>
+    public static void reset_statics() => ad_name = "";
 
-    /// <summary>How long the stand-in video runs, in real seconds.</summary>
-    public float video_seconds = 5f;
+    /// <summary>The video service's game identifier, a build-time setting.</summary>
+    public string androidGameId = "";
 
-    /// <summary>A video is showing.</summary>
-    public bool video_showing { get; private set; }
+    public bool testMode = true;
 
-    /// <summary>Real seconds left of the video showing.</summary>
-    public float video_left { get; private set; }
+    /// <summary>The shop, which takes the x2 power and bonus gift grants.</summary>
+    public shop_script shop_manager_shop_script = null!;
 
-    /// <summary>How many videos have been shown (a test can see a request that showed nothing).</summary>
-    public int video_shown_count { get; private set; }
+    // a show was asked for and its result has not come yet
+    bool awaiting_result;
 
     SceneObject? overlay;
-    Label? countdown_text;
+    Label? countdown_text, caption_text, skip_text;
 
-    protected override void Start() => ad_name = "";
+    public videoads() => androidGameId = advert_settings.video_game_id;
+
+    IRewardedVideo service => Engine.Services.Video;
+
+    LocalRewardedVideo? local => Engine.Services.Video as LocalRewardedVideo;
+
+    protected override void Start()
+    {
+        ad_name = "";
+        testMode = advert_settings.video_test_mode;
+        if (service.IsSupported && !service.IsInitialized) service.Initialize(androidGameId, testMode);
+    }
 
     /// <summary>Shows a video when one is ready; its end comes to <see cref="HandleShowResult"/>.</summary>
     public void ShowRewardedVideo()
     {
         Log.Info("showAD");
-        if (!video_ready || video_showing) return;
-        video_showing = true;
-        video_shown_count++;
-        video_left = video_seconds;
-        overlay_show(true);
-        countdown_show();
-    }
-
-    /// <summary>The video showing plays to its end.</summary>
-    public void video_finish() => video_end(video_result.finished);
-
-    /// <summary>The player skips the video showing.</summary>
-    public void video_skip() => video_end(video_result.skipped);
-
-    /// <summary>The video showing breaks off.</summary>
-    public void video_fail() => video_end(video_result.failed);
-
-    void video_end(video_result result)
-    {
-        if (!video_showing) return;
-        video_showing = false;
-        overlay_show(false);
-        HandleShowResult(result);
+        if (!service.IsReady(placement)) return;
+        awaiting_result = true;
+        service.Show(placement, HandleShowResult);
+        if (local is { Showing: true }) overlay_show(true);
     }
 
     /// <summary>The end of a video: only a finished one grants, by <see cref="ad_name"/>.</summary>
-    public void HandleShowResult(video_result result)
+    public void HandleShowResult(video_result result) => HandleShowResult(result switch
     {
+        video_result.finished => VideoResult.Finished,
+        video_result.skipped => VideoResult.Skipped,
+        _ => VideoResult.Failed,
+    });
+
+    public void HandleShowResult(VideoResult result)
+    {
+        overlay_show(false);
+        // a service that reports one video twice must not pay it twice
+        if (!awaiting_result)
+        {
+            Log.Warn($"a video result ({result}) came with no video asked for; ignored");
+            return;
+        }
+        awaiting_result = false;
+
         switch (result)
         {
-            case video_result.failed:
-                Log.Warn("The ad failed to be shown.");
+            case VideoResult.Failed:
+                Log.Error("The ad failed to be shown.");
                 return;
-            case video_result.skipped:
+            case VideoResult.Skipped:
                 Log.Info("The ad was skipped before reaching the end.");
                 return;
         }
@@ -89,33 +98,57 @@ public sealed class videoads : Component
             case "battle_point":
                 game_manager_script.game_manager_script_singleton?.battle_point_plus();
                 break;
-            case "box":
-                effect_manager.effect_manager_singlton?.box_open();
+            case "powerx2":
+                shop_manager_shop_script.x2_time_go();
                 break;
             case "bonus":
-            case "powerx2":
-                // the shop's bonus gift and x2 power are not in the game yet
-                Log.Info($"no reward for '{ad_name}' yet");
+                shop_manager_shop_script.bonus_time_go();
+                break;
+            case "box":
+                effect_manager.effect_manager_singlton?.box_open();
                 break;
         }
     }
 
+    // ---- the stand-in service, for tests and for the stand-in's own screen ----
+
+    /// <summary>Whether the stand-in has a video to show.</summary>
+    public bool video_ready
+    {
+        get => local?.HasVideo ?? service.IsReady(placement);
+        set { if (local != null) local.HasVideo = value; }
+    }
+
+    /// <summary>How long the stand-in's video runs, in real seconds.</summary>
+    public float video_seconds
+    {
+        get => local?.Length ?? 0;
+        set { if (local != null) local.Length = value; }
+    }
+
+    public bool video_showing => local?.Showing ?? awaiting_result;
+
+    public float video_left => local?.SecondsLeft ?? 0;
+
+    public int video_shown_count => local?.ShowCount ?? 0;
+
+    public void video_finish() => local?.Finish();
+
+    public void video_skip() => local?.Skip();
+
+    public void video_fail() => local?.Fail();
+
     protected override void Update()
     {
-        if (!video_showing) return;
-        video_left -= Time.UnscaledDeltaTime;
-        if (video_left <= 0)
-        {
-            video_finish();
-            return;
-        }
-        countdown_show();
+        if (local is not { Showing: true } video) return;
+        video.Advance(Time.UnscaledDeltaTime);
+        if (video.Showing) countdown_show();
     }
 
     void countdown_show()
     {
-        if (countdown_text != null)
-            countdown_text.text = ((int)MathF.Ceiling(video_left)).ToString(CultureInfo.InvariantCulture);
+        if (countdown_text != null && local != null)
+            countdown_text.text = ((int)MathF.Ceiling(local.SecondsLeft)).ToString(CultureInfo.InvariantCulture);
     }
 
     // ---- the stand-in's screen ----
@@ -130,7 +163,10 @@ public sealed class videoads : Component
             return;
         }
         if (overlay == null) overlay_build();
+        caption_text!.text = shop_text_table.now("video_caption");
+        skip_text!.text = shop_text_table.now("video_skip");
         overlay!.SetActive(true);
+        countdown_show();
     }
 
     void overlay_build()
@@ -144,10 +180,11 @@ public sealed class videoads : Component
             SpriteArt.Named("video_play", SpriteShape.Triangle, Color.FromBytes(240, 240, 250), Color.FromBytes(150, 150, 180)));
         play.raycastTarget = false;
         play.Transform.RotationZ = -90;
-        ui_build.Text(overlay, "video_caption", 0, -140, 560, 50, "AD", 36, color: Color.FromBytes(200, 200, 220));
+        caption_text = ui_build.Text(overlay, "video_caption", 0, -140, 600, 60, "", 36, color: Color.FromBytes(200, 200, 220));
         countdown_text = ui_build.Text(overlay, "video_countdown_text", 0, 300, 200, 90, "", 72);
-        ui_build.Button(overlay, "video_skip_btn", 0, -300, 240, 90, video_skip,
+        var skip = ui_build.Button(overlay, "video_skip_btn", 0, -300, 280, 90, video_skip,
             SpriteArt.Named("video_skip_face", SpriteShape.RoundedRectangle, Color.FromBytes(90, 90, 110), Color.white, "", 192, 72),
-            caption: "SKIP", captionSize: 40);
+            caption: " ", captionSize: 36);
+        skip_text = skip.Object.Find("video_skip_btn_text")!.GetComponent<Label>();
     }
 }

@@ -48,7 +48,7 @@ public sealed class box_script : Component
     /// <summary>Hidden in the arena; never below its floor, where it comes to rest.</summary>
     protected override void FixedUpdate()
     {
-        if (game_manager_script.game_state == "pvp") Object.SetActive(false);
+        if (game_manager_script.game_state == screen_names.pvp) Object.SetActive(false);
         if (Transform.LocalPosition.Y < floor_y)
         {
             Transform.LocalPosition = at_height(floor_y);

@@ -23,6 +23,13 @@ public sealed class castle_script : Component
     /// <summary>The boss timer group, shown while the timer runs.</summary>
     public SceneObject boss_time_set;
 
+    /// <summary>The boss timer bar's picture (white tint; the freeze darkens it) and its seconds left.</summary>
+    public UiImage? boss_bar_Image;
+    public Label? boss_time_bar_text;
+
+    // the seconds last written into the timer label, so a step that changes nothing writes nothing
+    int boss_time_shown = -1;
+
     /// <summary>The boss retry button, shown after a lost or abandoned boss fight.</summary>
     public SceneObject boss_battle_btn;
 
@@ -225,12 +232,12 @@ public sealed class castle_script : Component
     public void castle_hp_set(decimal damage)
     {
         string state = game_manager_script.game_state;
-        if (state == "map")
+        if (state == screen_names.map)
         {
             invasion_manager_invasion_script.invasion_castle_hp_set(damage);
             return;
         }
-        if (state == "pvp") return;
+        if (state == screen_names.pvp) return;
 
         castle_hp_now = float_decimal.add(castle_hp_now, -damage);
         castle_hp_bar_x_pos = castle_hp_table.hp_bar_fraction(castle_hp_now, castle_hp_max);
@@ -329,13 +336,23 @@ public sealed class castle_script : Component
 
     // ---- the boss ----
 
+    /// <summary>Writes the boss timer's whole seconds left (rounded up) into its label.</summary>
+    public void boss_time_text_set()
+    {
+        if (boss_time_bar_text == null) return;
+        int seconds = Math.Max(0, (int)MathF.Ceiling(castle_boss_bar_x_scale * castle_hp_table.boss_time_seconds - 0.001f));
+        if (seconds == boss_time_shown && boss_time_bar_text.text.Length > 0) return;
+        boss_time_shown = seconds;
+        boss_time_bar_text.text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The boss timer has run out: the retry button waits and the castle is back at sub-stage 9.</summary>
     public void boss_failed()
     {
         boss_battle_btn.SetActive(true);
         boss_time_set.SetActive(false);
         castle_boss_bar_start_bool = false;
-        if (game_manager_script.game_state != "pvp") effects?.particle_castle_bomb_small_ParticleSystem.Play();
+        if (game_manager_script.game_state != screen_names.pvp) effects?.particle_castle_bomb_small_ParticleSystem.Play();
         castle_next();
     }
 
@@ -385,6 +402,7 @@ public sealed class castle_script : Component
             castle_boss_bar_x_scale = castle_hp_table.boss_bar_step(castle_boss_bar_x_scale, step);
             x_scale_set(boss_time_bar_obj, castle_boss_bar_x_scale);
             boss_time_set.SetActive(true);
+            boss_time_text_set();
             if (castle_boss_bar_x_scale <= 0)
             {
                 castle_boss_bar_start_bool = false;

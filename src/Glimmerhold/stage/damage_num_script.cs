@@ -120,7 +120,7 @@ public sealed partial class damage_num_script : Component
         effect_manager.effect_manager_singlton?.hit_play(1);
         damage_pos_chk = 1;
         var random = Engine.Random;
-        if (game_manager_script.game_state == "map")
+        if (game_manager_script.game_state == screen_names.map)
         {
             damage_num_ran_y_pos = random.Range(250, 300);
             damage_num_y_pos = 150;

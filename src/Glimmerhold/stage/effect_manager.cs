@@ -67,24 +67,78 @@ public sealed class effect_manager : Component
     public SceneObject gold_col_obj, mana_col_obj, gem_col_obj;
     public static Vector3 gold_col_obj_Vector3, mana_col_obj_Vector3, gem_col_obj_Vector3;
 
-    /// <summary>The coin pool, 50 members; a disabled member is free.</summary>
-    public gold_script gold_1_gold_script, gold_2_gold_script, gold_3_gold_script, gold_4_gold_script, gold_5_gold_script,
-        gold_6_gold_script, gold_7_gold_script, gold_8_gold_script, gold_9_gold_script, gold_10_gold_script,
-        gold_11_gold_script, gold_12_gold_script, gold_13_gold_script, gold_14_gold_script, gold_15_gold_script,
-        gold_16_gold_script, gold_17_gold_script, gold_18_gold_script, gold_19_gold_script, gold_20_gold_script,
-        gold_21_gold_script, gold_22_gold_script, gold_23_gold_script, gold_24_gold_script, gold_25_gold_script,
-        gold_26_gold_script, gold_27_gold_script, gold_28_gold_script, gold_29_gold_script, gold_30_gold_script,
-        gold_31_gold_script, gold_32_gold_script, gold_33_gold_script, gold_34_gold_script, gold_35_gold_script,
-        gold_36_gold_script, gold_37_gold_script, gold_38_gold_script, gold_39_gold_script, gold_40_gold_script,
-        gold_41_gold_script, gold_42_gold_script, gold_43_gold_script, gold_44_gold_script, gold_45_gold_script,
-        gold_46_gold_script, gold_47_gold_script, gold_48_gold_script, gold_49_gold_script, gold_50_gold_script;
+    /// <summary>The coin, mana orb and gem pools in numeric order (50, 10 and 5 members); a disabled member is free.</summary>
+    public readonly gold_script[] gold_pool = new gold_script[gold_pool_size];
+    public readonly mana_script[] mana_pool = new mana_script[mana_pool_size];
+    public readonly gem_script[] gem_pool = new gem_script[gem_pool_size];
 
-    /// <summary>The mana orb pool, 10 members.</summary>
-    public mana_script mana_1_mana_script, mana_2_mana_script, mana_3_mana_script, mana_4_mana_script, mana_5_mana_script,
-        mana_6_mana_script, mana_7_mana_script, mana_8_mana_script, mana_9_mana_script, mana_10_mana_script;
+    public gold_script gold_1_gold_script { get => gold_pool[0]; set => gold_pool[0] = value; }
+    public gold_script gold_2_gold_script { get => gold_pool[1]; set => gold_pool[1] = value; }
+    public gold_script gold_3_gold_script { get => gold_pool[2]; set => gold_pool[2] = value; }
+    public gold_script gold_4_gold_script { get => gold_pool[3]; set => gold_pool[3] = value; }
+    public gold_script gold_5_gold_script { get => gold_pool[4]; set => gold_pool[4] = value; }
+    public gold_script gold_6_gold_script { get => gold_pool[5]; set => gold_pool[5] = value; }
+    public gold_script gold_7_gold_script { get => gold_pool[6]; set => gold_pool[6] = value; }
+    public gold_script gold_8_gold_script { get => gold_pool[7]; set => gold_pool[7] = value; }
+    public gold_script gold_9_gold_script { get => gold_pool[8]; set => gold_pool[8] = value; }
+    public gold_script gold_10_gold_script { get => gold_pool[9]; set => gold_pool[9] = value; }
+    public gold_script gold_11_gold_script { get => gold_pool[10]; set => gold_pool[10] = value; }
+    public gold_script gold_12_gold_script { get => gold_pool[11]; set => gold_pool[11] = value; }
+    public gold_script gold_13_gold_script { get => gold_pool[12]; set => gold_pool[12] = value; }
+    public gold_script gold_14_gold_script { get => gold_pool[13]; set => gold_pool[13] = value; }
+    public gold_script gold_15_gold_script { get => gold_pool[14]; set => gold_pool[14] = value; }
+    public gold_script gold_16_gold_script { get => gold_pool[15]; set => gold_pool[15] = value; }
+    public gold_script gold_17_gold_script { get => gold_pool[16]; set => gold_pool[16] = value; }
+    public gold_script gold_18_gold_script { get => gold_pool[17]; set => gold_pool[17] = value; }
+    public gold_script gold_19_gold_script { get => gold_pool[18]; set => gold_pool[18] = value; }
+    public gold_script gold_20_gold_script { get => gold_pool[19]; set => gold_pool[19] = value; }
+    public gold_script gold_21_gold_script { get => gold_pool[20]; set => gold_pool[20] = value; }
+    public gold_script gold_22_gold_script { get => gold_pool[21]; set => gold_pool[21] = value; }
+    public gold_script gold_23_gold_script { get => gold_pool[22]; set => gold_pool[22] = value; }
+    public gold_script gold_24_gold_script { get => gold_pool[23]; set => gold_pool[23] = value; }
+    public gold_script gold_25_gold_script { get => gold_pool[24]; set => gold_pool[24] = value; }
+    public gold_script gold_26_gold_script { get => gold_pool[25]; set => gold_pool[25] = value; }
+    public gold_script gold_27_gold_script { get => gold_pool[26]; set => gold_pool[26] = value; }
+    public gold_script gold_28_gold_script { get => gold_pool[27]; set => gold_pool[27] = value; }
+    public gold_script gold_29_gold_script { get => gold_pool[28]; set => gold_pool[28] = value; }
+    public gold_script gold_30_gold_script { get => gold_pool[29]; set => gold_pool[29] = value; }
+    public gold_script gold_31_gold_script { get => gold_pool[30]; set => gold_pool[30] = value; }
+    public gold_script gold_32_gold_script { get => gold_pool[31]; set => gold_pool[31] = value; }
+    public gold_script gold_33_gold_script { get => gold_pool[32]; set => gold_pool[32] = value; }
+    public gold_script gold_34_gold_script { get => gold_pool[33]; set => gold_pool[33] = value; }
+    public gold_script gold_35_gold_script { get => gold_pool[34]; set => gold_pool[34] = value; }
+    public gold_script gold_36_gold_script { get => gold_pool[35]; set => gold_pool[35] = value; }
+    public gold_script gold_37_gold_script { get => gold_pool[36]; set => gold_pool[36] = value; }
+    public gold_script gold_38_gold_script { get => gold_pool[37]; set => gold_pool[37] = value; }
+    public gold_script gold_39_gold_script { get => gold_pool[38]; set => gold_pool[38] = value; }
+    public gold_script gold_40_gold_script { get => gold_pool[39]; set => gold_pool[39] = value; }
+    public gold_script gold_41_gold_script { get => gold_pool[40]; set => gold_pool[40] = value; }
+    public gold_script gold_42_gold_script { get => gold_pool[41]; set => gold_pool[41] = value; }
+    public gold_script gold_43_gold_script { get => gold_pool[42]; set => gold_pool[42] = value; }
+    public gold_script gold_44_gold_script { get => gold_pool[43]; set => gold_pool[43] = value; }
+    public gold_script gold_45_gold_script { get => gold_pool[44]; set => gold_pool[44] = value; }
+    public gold_script gold_46_gold_script { get => gold_pool[45]; set => gold_pool[45] = value; }
+    public gold_script gold_47_gold_script { get => gold_pool[46]; set => gold_pool[46] = value; }
+    public gold_script gold_48_gold_script { get => gold_pool[47]; set => gold_pool[47] = value; }
+    public gold_script gold_49_gold_script { get => gold_pool[48]; set => gold_pool[48] = value; }
+    public gold_script gold_50_gold_script { get => gold_pool[49]; set => gold_pool[49] = value; }
 
-    /// <summary>The gem pool, 5 members.</summary>
-    public gem_script gem_1_gem_script, gem_2_gem_script, gem_3_gem_script, gem_4_gem_script, gem_5_gem_script;
+    public mana_script mana_1_mana_script { get => mana_pool[0]; set => mana_pool[0] = value; }
+    public mana_script mana_2_mana_script { get => mana_pool[1]; set => mana_pool[1] = value; }
+    public mana_script mana_3_mana_script { get => mana_pool[2]; set => mana_pool[2] = value; }
+    public mana_script mana_4_mana_script { get => mana_pool[3]; set => mana_pool[3] = value; }
+    public mana_script mana_5_mana_script { get => mana_pool[4]; set => mana_pool[4] = value; }
+    public mana_script mana_6_mana_script { get => mana_pool[5]; set => mana_pool[5] = value; }
+    public mana_script mana_7_mana_script { get => mana_pool[6]; set => mana_pool[6] = value; }
+    public mana_script mana_8_mana_script { get => mana_pool[7]; set => mana_pool[7] = value; }
+    public mana_script mana_9_mana_script { get => mana_pool[8]; set => mana_pool[8] = value; }
+    public mana_script mana_10_mana_script { get => mana_pool[9]; set => mana_pool[9] = value; }
+
+    public gem_script gem_1_gem_script { get => gem_pool[0]; set => gem_pool[0] = value; }
+    public gem_script gem_2_gem_script { get => gem_pool[1]; set => gem_pool[1] = value; }
+    public gem_script gem_3_gem_script { get => gem_pool[2]; set => gem_pool[2] = value; }
+    public gem_script gem_4_gem_script { get => gem_pool[3]; set => gem_pool[3] = value; }
+    public gem_script gem_5_gem_script { get => gem_pool[4]; set => gem_pool[4] = value; }
 
     /// <summary>True while a camera shake runs; other shakes asked for meanwhile are dropped.</summary>
     public bool camera_shake_ing_bool;
@@ -112,16 +166,18 @@ public sealed class effect_manager : Component
     /// <summary>The treasure box's gold window: landing coins pay many times more.</summary>
     public static bool box_open_gold_bool;
 
+    /// <summary>Puts the flags this part publishes back to neutral when the play scene starts.</summary>
+    public static void reset_statics()
+    {
+        box_open_gold_bool = false;
+        box_hide_count = 0;
+    }
+
     /// <summary>The local point of the last hit; the hit numbers take their height from it.</summary>
     public static float hit_x_pos, hit_y_pos;
 
     /// <summary>The sizes of the three pools.</summary>
     public const int gold_pool_size = 50, mana_pool_size = 10, gem_pool_size = 5;
-
-    // the pools and the particle pools in numeric order, made from the fields on the first use
-    gold_script[]? gold_pool;
-    mana_script[]? mana_pool;
-    gem_script[]? gem_pool;
 
     protected override void Awake() => effect_manager_singlton = this;
 
@@ -144,31 +200,9 @@ public sealed class effect_manager : Component
 
     // ---- pools in numeric order ----
 
-    /// <summary>The coin pool, members 1 to 50 in order.</summary>
-    public IReadOnlyList<gold_script> gold_scripts => gold_pool ??=
-    [
-        gold_1_gold_script, gold_2_gold_script, gold_3_gold_script, gold_4_gold_script, gold_5_gold_script,
-        gold_6_gold_script, gold_7_gold_script, gold_8_gold_script, gold_9_gold_script, gold_10_gold_script,
-        gold_11_gold_script, gold_12_gold_script, gold_13_gold_script, gold_14_gold_script, gold_15_gold_script,
-        gold_16_gold_script, gold_17_gold_script, gold_18_gold_script, gold_19_gold_script, gold_20_gold_script,
-        gold_21_gold_script, gold_22_gold_script, gold_23_gold_script, gold_24_gold_script, gold_25_gold_script,
-        gold_26_gold_script, gold_27_gold_script, gold_28_gold_script, gold_29_gold_script, gold_30_gold_script,
-        gold_31_gold_script, gold_32_gold_script, gold_33_gold_script, gold_34_gold_script, gold_35_gold_script,
-        gold_36_gold_script, gold_37_gold_script, gold_38_gold_script, gold_39_gold_script, gold_40_gold_script,
-        gold_41_gold_script, gold_42_gold_script, gold_43_gold_script, gold_44_gold_script, gold_45_gold_script,
-        gold_46_gold_script, gold_47_gold_script, gold_48_gold_script, gold_49_gold_script, gold_50_gold_script,
-    ];
-
-    /// <summary>The mana orb pool, members 1 to 10 in order.</summary>
-    public IReadOnlyList<mana_script> mana_scripts => mana_pool ??=
-    [
-        mana_1_mana_script, mana_2_mana_script, mana_3_mana_script, mana_4_mana_script, mana_5_mana_script,
-        mana_6_mana_script, mana_7_mana_script, mana_8_mana_script, mana_9_mana_script, mana_10_mana_script,
-    ];
-
-    /// <summary>The gem pool, members 1 to 5 in order.</summary>
-    public IReadOnlyList<gem_script> gem_scripts => gem_pool ??=
-        [gem_1_gem_script, gem_2_gem_script, gem_3_gem_script, gem_4_gem_script, gem_5_gem_script];
+    public IReadOnlyList<gold_script> gold_scripts => gold_pool;
+    public IReadOnlyList<mana_script> mana_scripts => mana_pool;
+    public IReadOnlyList<gem_script> gem_scripts => gem_pool;
 
     IEnumerable<ParticleSystem> hit_particles =>
         [particle_hit_1_ParticleSystem, particle_hit_2_ParticleSystem, particle_hit_3_ParticleSystem, particle_hit_4_ParticleSystem];
@@ -240,7 +274,7 @@ public sealed class effect_manager : Component
     /// </summary>
     public IEnumerator castle_shake_corou()
     {
-        SceneObject?[] targets = game_manager_script.game_state == "map"
+        SceneObject?[] targets = game_manager_script.game_state == screen_names.map
             ? [castle_invasion_obj, tower_invasion_obj]
             : [castle_obj];
         for (int i = 0; i < castle_shake_moves.Length; i++)
@@ -322,7 +356,7 @@ public sealed class effect_manager : Component
     public void ice_effect_start()
     {
         StartRoutine(ice_effect_start_corou());
-        bool map = game_manager_script.game_state == "map";
+        bool map = game_manager_script.game_state == screen_names.map;
         ice_1_obj.Transform.LocalPosition = new Vector3(0, map ? 4.05f : 4.62f, -5);
         ice_2_obj.Transform.LocalPosition = new Vector3(0, map ? 2.01f : 2.67f, -5);
     }
@@ -406,7 +440,7 @@ public sealed class effect_manager : Component
     // ---- treasure box ----
 
     /// <summary>The screen states in which the box's button asks for the video.</summary>
-    public static readonly string[] box_click_states = ["main", "monster", "monster_resist"];
+    public static readonly string[] box_click_states = [screen_names.main, screen_names.monster, screen_names.monster_resist];
 
     /// <summary>The count-down's start: the box hides 8 s after it drops.</summary>
     public const int box_count_seconds = 7;

@@ -90,6 +90,6 @@ public abstract class pickup_script : Component
             float t = MathF.Min(1f, 10f * GameTime.FixedDeltaTime);
             Transform.LocalPosition = Vector3.Lerp(Transform.LocalPosition, target, t);
         }
-        if (game_manager_script.game_state == "pvp") Object.SetActive(false);
+        if (game_manager_script.game_state == screen_names.pvp) Object.SetActive(false);
     }
 }

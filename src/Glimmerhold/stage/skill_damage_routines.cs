@@ -120,7 +120,7 @@ public sealed partial class damage_num_script
         text.text = number_text(damage_of());
         for (int tick = 1; tick <= 4; tick++)
         {
-            if (tick >= 3 && game_manager_script.game_state != "pvp")
+            if (tick >= 3 && game_manager_script.game_state != screen_names.pvp)
             {
                 yield return Wait.Seconds(poison_gap_seconds);
                 continue;
@@ -130,7 +130,7 @@ public sealed partial class damage_num_script
             obj.SetActive(false);
             yield return Wait.Seconds(poison_gap_seconds);
         }
-        if (game_manager_script.game_state != "pvp") yield break;
+        if (game_manager_script.game_state != screen_names.pvp) yield break;
         StartRoutine(tick_routine());
         yield return Wait.Seconds(poison_show_seconds);
         obj.SetActive(false);

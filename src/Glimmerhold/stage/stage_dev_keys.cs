@@ -28,6 +28,6 @@ public sealed class stage_dev_keys : Component
         decimal damage = Math.Max(1m, decimal.Ceiling(castle.castle_hp_max / 4m));
         effect_manager.effect_manager_singlton?.hit_play(1);
         castle.castle_hp_set(damage);
-        if (game_manager_script.game_state is not ("pvp" or "map")) castle.gold_1_drop();
+        if (game_manager_script.game_state is not (screen_names.pvp or screen_names.map)) castle.gold_1_drop();
     }
 }

@@ -60,6 +60,10 @@ public sealed partial class text_script
         set.UnionWith(screen_text_table.all_codepoints(key));
         set.UnionWith(monster_text_table.all_codepoints(key));
         set.UnionWith(monster_text_table.all_codepoints(null));
+        set.UnionWith(skill_text_table.all_codepoints(key));
+        set.UnionWith(artifact_text_table.all_codepoints(key));
+        set.UnionWith(invasion_text_table.all_codepoints(key));
+        set.UnionWith(shop_text_table.all_codepoints(key));
         set.RemoveWhere(c => Rune.IsControl(new Rune(c)));
         return [.. set];
     }

@@ -6,38 +6,17 @@ namespace Glimmerhold.Tests.core;
 /// One device of a player: the whole game booted headless on its own store, with the game-services
 /// profile in a folder that another device may share (the same account on a second phone).
 /// </summary>
-sealed class CloudDevice
+sealed class CloudDevice : GameBoot
 {
     public CloudDevice(string services, Action<SettingsStore>? fill = null, bool sign_in_fails = false)
-    {
-        Settings = SettingsStore.InMemory();
-        fill?.Invoke(Settings);
-        Host = new HeadlessHost(new EngineServices
-        {
-            Settings = Settings,
-            Clock = new ManualClock(GameBoot.StartUtc),
-            Random = new SystemRandom(1234),
-            Language = new FixedLanguage("en_US.UTF-8"),
-            ServicesDirectory = services,
-        });
-        Engine.Games.SimulateSignInFailure = sign_in_fails;
-        game_setup.register_scenes(Engine);
-        Engine.LoadSceneNow("play");
-        Host.Step();
-        Host.Step();
-    }
+        : base(fill: fill, services_dir: services, settle_frames: 2,
+            before_load: host => host.Engine.Games.SimulateSignInFailure = sign_in_fails) { }
 
-    public SettingsStore Settings { get; }
-    public HeadlessHost Host { get; }
-    public Engine Engine => Host.Engine;
-    public game_manager_script Hub => game_manager_script.game_manager_script_singleton!;
     public option_script Options => Hub.canvas_option_option_script;
     public cloudsave_script Cloud => Options.cloudsave_cloudsave_script;
 
-    public bool Shown(string name) => Host.IsShown(name);
-    public string Text(string name) => Host.Text(name);
-
-    public void Tap(string name)
+    /// <summary>Taps, then runs the frame that answers the tap.</summary>
+    public new void Tap(string name)
     {
         Assert.True(Host.Tap(name), $"{name} could not be tapped");
         Host.Step();

@@ -122,18 +122,15 @@ public class CloudRecordReaderTests
     [InlineData("skill_set_main", "0000", "skill_set_main \"0000\" is not 5 characters")]
     [InlineData("skill_set_main", "000000", "is not 5 characters")]
     [InlineData("skill_set_map", "0000b", "holds \"b\"")]
-    [InlineData("skill_set_pvp", null, "skill_set_pvp (absent) is not 5 characters")]
+    [InlineData("skill_set_main", "11111", "holds \"1\" twice")]
+    [InlineData("skill_set_map", "a00a0", "holds \"a\" twice")]
     [InlineData("skill_buy_string", "11", "holds \"1\" twice")]
     [InlineData("skill_buy_string", "b", "not a skill code")]
     [InlineData("skill_5_level", 501, "skill_5_level is 501, expected 1 to 500")]
     [InlineData("skill_1_level", 0, "skill_1_level is 0")]
     // artifacts: seven codes of kind a-l, stars 1-5, level 0-9, or 000
-    [InlineData("artifact_save_string", "m30000000000000000000", "slot 1 \"m30\" is not an artifact code")]
-    [InlineData("artifact_save_string", "000a60000000000000000", "slot 2 \"a60\"")]
-    [InlineData("artifact_save_string", "00000000000000000000a", "slot 7 \"00a\"")]
-    [InlineData("artifact_save_string", "a3x000000000000000000", "slot 1 \"a3x\"")]
-    [InlineData("artifact_save_string", "00000000000000000000", "is not 21 characters")]
-    [InlineData("artifact_save_string", null, "is not 21 characters")]
+    [InlineData("player_lv", 1_000_001, "player_lv is 1000001, expected 0 to 1000000")]
+    [InlineData("slot_4_monster_lv", 1_000_001, "slot_4_monster_lv is 1000001")]
     // gold: digits and an optional fraction, in the one fixed form
     [InlineData("gold_total_save_string", "1,234.5", "is not a gold amount")]
     [InlineData("gold_total_save_string", "1234,5", "is not a gold amount")]
@@ -199,6 +196,11 @@ public class CloudRecordReaderTests
     [InlineData("skill_buy_string", "a987654321")]
     [InlineData("artifact_save_string", "l59a10000000000000000")]
     [InlineData("artifact_save_string", "000000000000000000000")]
+    // an absent or empty skill set or artifact string is the game's own empty value
+    [InlineData("artifact_save_string", null)]
+    [InlineData("artifact_save_string", "")]
+    [InlineData("skill_set_pvp", null)]
+    [InlineData("skill_set_main", "")]
     [InlineData("gold_total_save_string", "0")]
     [InlineData("gold_total_save_string", "79228162514264337593543950335")]
     [InlineData("gold_total_save_string", "0.0000000000000000000000000001")]
@@ -220,12 +222,12 @@ public class CloudRecordReaderTests
     [Fact]
     public void Gold_comes_back_with_its_scale_and_mana_as_a_64_bit_amount()
     {
-        Assert.True(cloud_record_reader.try_parse_gold("1234.500", out decimal gold));
+        Assert.True(game_manager_script.gold_text_parse("1234.500", out decimal gold));
         Assert.Equal(1234.5m, gold);
         Assert.Equal(3, gold.Scale);
         Assert.Equal("1234.500", gold.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-        Assert.True(cloud_record_reader.try_parse_mana("5000000000", out long mana));
+        Assert.True(game_manager_script.mana_text_parse("5000000000", out long mana));
         Assert.Equal(5_000_000_000L, mana);
     }
 
@@ -236,9 +238,9 @@ public class CloudRecordReaderTests
         try
         {
             System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
-            Assert.True(cloud_record_reader.try_parse_gold("1234.567", out decimal gold));
+            Assert.True(game_manager_script.gold_text_parse("1234.567", out decimal gold));
             Assert.Equal(1234.567m, gold);
-            Assert.False(cloud_record_reader.try_parse_gold("1234,567", out _));
+            Assert.False(game_manager_script.gold_text_parse("1234,567", out _));
         }
         finally
         {

@@ -11,7 +11,8 @@ public class LoadSaveTests
     {
         Assert.Equal(78, G.stored_keys.Count);
         Assert.Equal(78, G.stored_keys.Select(k => k.key).Distinct().Count());
-        Assert.Equal(66, G.stored_keys.Count(k => k.save_game));
+        Assert.Equal(67, G.stored_keys.Count(k => k.load != key_use.no));
+        Assert.Equal(66, G.stored_keys.Count(k => k.save != key_use.no));
         Assert.Equal("CLOUD_LOCK_CHK", G.stored_keys[64].key);
     }
 
@@ -115,7 +116,7 @@ public class LoadSaveTests
     /// <summary>The 66 keys the save writes, each with a value no default or other key has.</summary>
     static void fill_record()
     {
-        G.player_lv = 3; G.monster_high_num = 17;
+        G.player_lv = 3; G.monster_high_num = 52; // above the 49 of the 200 castles conquered below, which the map keeps
         G.gold_total = 1234.567m; G.mana_total = 8_000_000_001; G.gem_total = 55;
         G.game_stage = 61; G.game_sub_stage = 7;
         G.pvp_win = 9; G.slot_lock_chk = 2;
@@ -145,7 +146,7 @@ public class LoadSaveTests
         var game = new GameBoot();
         game.Settings.DeleteAll();
         game.Hub.save_game();
-        var expected = G.stored_keys.Where(k => k.save_game).Select(k => k.key).Concat(["X2_TIME_PROGRESS", "BONUS_TIME_PROGRESS"]);
+        var expected = G.stored_keys.Where(k => k.save != key_use.no).Select(k => k.key).Concat(["X2_TIME_PROGRESS", "BONUS_TIME_PROGRESS"]);
         Assert.Equal(expected.Order(), G.stored_keys.Select(k => k.key).Where(game.Settings.HasKey).Order());
 
         foreach (var k in owner_keys) game.Settings.SetString(k, "owner's own");
@@ -174,7 +175,7 @@ public class LoadSaveTests
 
         var again = game.Restart();
 
-        Assert.Equal((3, 17, 61, 7, 9, 2), (G.player_lv, G.monster_high_num, G.game_stage, G.game_sub_stage, G.pvp_win, G.slot_lock_chk));
+        Assert.Equal((3, 52, 61, 7, 9, 2), (G.player_lv, G.monster_high_num, G.game_stage, G.game_sub_stage, G.pvp_win, G.slot_lock_chk));
         Assert.Equal(1234.567m, G.gold_total);
         Assert.Equal(3, G.gold_total.Scale);
         Assert.Equal((8_000_000_001L, 55), (G.mana_total, G.gem_total));
@@ -234,7 +235,9 @@ public class LoadSaveTests
 
     [Theory]
     [InlineData("1000", true)]
-    [InlineData("-12.5", true)]
+    // a wallet is never below zero: a sign is as foreign to the stored form as to the cloud record's
+    [InlineData("-12.5", false)]
+    [InlineData("007", false)]
     [InlineData("0.0000000000000000000000000001", true)]
     [InlineData("79228162514264337593543950335", true)]
     [InlineData("79228162514264337593543950336", false)]

@@ -9,63 +9,44 @@ namespace Glimmerhold.Tests.core;
 /// address (none: the built-in page of the device clock), a services folder of its own and,
 /// when asked, the game services signed in before the play scene loads.
 /// </summary>
-public sealed class ProgressGame : IDisposable
+public sealed class ProgressGame : GameBoot, IDisposable
 {
-    /// <summary>12:00:00 UTC on 26 December 2026: the built-in page reads "2026.12.26. 12:00:..".</summary>
-    public static readonly DateTime StartUtc = GameBoot.StartUtc;
-
-    readonly string? own_services;
+    readonly bool own_services;
 
     /// <param name="options_signed_in">The options screen's sign-in flag: stored 1 (the start signs in) or 2 (the player signed out).</param>
     /// <param name="services_signed_in">The game services are signed in before the play scene loads, so the load's reports are taken.</param>
+    /// <param name="services_dir">The services folder; a fresh one of this game's own (deleted by <see cref="Dispose"/>) when null.</param>
     /// <param name="before_load">Runs on the engine just before the play scene loads.</param>
     public ProgressGame(Action<SettingsStore>? fill = null, string time_url = "", bool services_signed_in = false,
         string? services_dir = null, string locale = "en_US.UTF-8", bool options_signed_in = false, Action<Engine>? before_load = null)
+        : base(prepared(fill, options_signed_in), locale: locale, time_url: time_url,
+            services_dir: services_dir ?? Path.Combine(Path.GetTempPath(), "glimmerhold-progress-" + Guid.NewGuid().ToString("N")),
+            before_load: host =>
+            {
+                if (services_signed_in)
+                {
+                    host.Engine.Games.SignIn();
+                    host.Step();
+                    Assert.True(host.Engine.Games.IsSignedIn);
+                }
+                before_load?.Invoke(host.Engine);
+            })
     {
-        if (services_dir is null)
-        {
-            own_services = Path.Combine(Path.GetTempPath(), "glimmerhold-progress-" + Guid.NewGuid().ToString("N"));
-            services_dir = own_services;
-        }
-        Services = services_dir;
-        Settings = SettingsStore.InMemory();
-        Settings.SetInt("GOOGLE_LOGIN", options_signed_in ? 1 : 2);
-        fill?.Invoke(Settings);
+        own_services = services_dir is null;
+    }
+
+    static SettingsStore prepared(Action<SettingsStore>? fill, bool options_signed_in)
+    {
+        var store = SettingsStore.InMemory();
+        store.SetInt("GOOGLE_LOGIN", options_signed_in ? 1 : 2);
+        fill?.Invoke(store);
         // the hub's load reports before the options screen reads its flag
         signed_in_for_reports(options_signed_in);
-        Host = new HeadlessHost(new EngineServices
-        {
-            Settings = Settings,
-            Clock = new ManualClock(StartUtc),
-            Random = new SystemRandom(1234),
-            Language = new FixedLanguage(locale),
-            ServicesDirectory = services_dir,
-            TimePageAddress = time_url,
-        });
-        if (services_signed_in)
-        {
-            Engine.Games.SignIn();
-            Host.Step();
-            Assert.True(Engine.Games.IsSignedIn);
-        }
-        before_load?.Invoke(Engine);
-        game_setup.register_scenes(Host.Engine);
-        Host.Engine.LoadSceneNow("play");
-        Host.Step();
+        return store;
     }
 
     /// <summary>The services folder of this game.</summary>
-    public string Services { get; }
-
-    public SettingsStore Settings { get; }
-    public HeadlessHost Host { get; }
-    public Engine Engine => Host.Engine;
-    public game_manager_script Hub => game_manager_script.game_manager_script_singleton!;
-
-    public SceneObject Get(string name) => Host.Get(name);
-    public bool Shown(string name) => Host.IsShown(name);
-    public string Text(string name) => Host.Text(name);
-    public void Tap(string name) => Assert.True(Host.Tap(name), $"{name} could not be tapped");
+    public string Services => Engine.Services.ServicesDirectory;
 
     /// <summary>The sign-in flag the reports other than the level ones wait for (1 = signed in, 2 = signed out).</summary>
     public static void signed_in_for_reports(bool signed_in) => option_script.google_login = signed_in ? 1 : 2;
@@ -107,7 +88,7 @@ public sealed class ProgressGame : IDisposable
     public void Dispose()
     {
         signed_in_for_reports(false);
-        if (own_services is null) return;
-        try { Directory.Delete(own_services, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (!own_services) return;
+        try { Directory.Delete(Services, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

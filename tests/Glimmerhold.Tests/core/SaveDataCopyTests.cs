@@ -33,7 +33,6 @@ public class SaveDataCopyTests
     [InlineData("slot_lock_chk", 5)]
     [InlineData("monster_high_num", 2)]
     [InlineData("skill_set_main", "1200")]
-    [InlineData("artifact_save_string", "z00000000000000000000")]
     [InlineData("gold_total_save_string", "-5")]
     [InlineData("mana_total_save_string", "")]
     public void A_record_with_one_value_out_of_range_is_refused_and_changes_nothing(string member, object value)

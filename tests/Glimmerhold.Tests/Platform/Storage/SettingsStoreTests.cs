@@ -219,7 +219,7 @@ public class SettingsStoreTests
     [InlineData("relative/data", "/home/p", "/home/p/.local/share/glimmerhold")]
     public void Default_directory_follows_xdg_data_home(string? xdg, string home, string expected)
     {
-        Assert.Equal(expected, SettingsStore.DefaultDirectory(xdg, home));
+        Assert.Equal(expected, SettingsStore.DefaultDirectory(xdg, home, "glimmerhold"));
     }
 }
 

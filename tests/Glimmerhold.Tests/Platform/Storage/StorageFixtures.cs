@@ -30,18 +30,6 @@ sealed class TempDataDir : IDisposable
     }
 }
 
-/// <summary>Collects log lines while alive. Tests run in parallel, so filter by a word of your own.</summary>
-sealed class LogCapture : IDisposable
-{
-    readonly ConcurrentQueue<string> lines = new();
-
-    public LogCapture() => Log.Line += lines.Enqueue;
-
-    public string[] Matching(string word) => lines.Where(l => l.Contains(word, StringComparison.Ordinal)).ToArray();
-
-    public void Dispose() => Log.Line -= lines.Enqueue;
-}
-
 static class RawSql
 {
     public static void Execute(SqliteConnection c, string sql)

@@ -31,16 +31,6 @@ public sealed class TempDir : IDisposable
     }
 }
 
-/// <summary>Collects the log lines written while it is alive.</summary>
-sealed class LogCapture : IDisposable
-{
-    public readonly List<string> Lines = [];
-
-    public LogCapture() => Log.Line += Lines.Add;
-
-    public void Dispose() => Log.Line -= Lines.Add;
-}
-
 /// <summary>Builds small cmap tables byte by byte.</summary>
 static class CmapBytes
 {
