@@ -82,7 +82,8 @@ public abstract class Component
 
     void MarkUnused(FrameCallbacks which)
     {
-        if ((Class.Unused & which) != 0) return;
+        // a component called before it joined a scene has no class record yet
+        if (Class is null || (Class.Unused & which) != 0) return;
         Class.Unused |= which;
         obj?.Scene.MarkDirty();
     }
