@@ -63,6 +63,7 @@ public sealed class Scene
         }
         list.Insert(lo, c);
     }
+
     int version;
     (int version, Component[] items) snapshot = (-1, []);
 
