@@ -1,9 +1,24 @@
+using System.Text;
+
 namespace Glimmerhold.Platform;
 
-/// <summary>The engine log: progress lines go to stderr and to a log file, never to the screen.</summary>
+/// <summary>
+/// The engine log: progress lines go to stderr and to a log file, never to the screen. The file
+/// is appended to, so the log of a crash is still there after the restart, and rolled over to
+/// <c>.1</c> when it grows past <see cref="RollOverBytes"/>. A write that fails (a full disk)
+/// stops the file, with one line on stderr; logging never throws.
+/// </summary>
 public static class Log
 {
+    /// <summary>A log file bigger than this is moved to "&lt;name&gt;.1" and started afresh.</summary>
+    public const long RollOverBytes = 4L * 1024 * 1024;
+
+    /// <summary>Longest message written; a longer one is cut and says how long it was.</summary>
+    public const int MaxMessageChars = 4000;
+
     static StreamWriter? file;
+    static string? filePath;
+    static long fileBytes;
     static readonly object gate = new();
 
     /// <summary>Extra listeners (tests read the lines here). Called on the writing thread.</summary>
@@ -11,20 +26,30 @@ public static class Log
 
     public static bool ToStderr { get; set; } = true;
 
+    /// <summary>True while lines go to a file.</summary>
+    public static bool FileOpen
+    {
+        get { lock (gate) return file != null; }
+    }
+
     public static void OpenFile(string path)
     {
         lock (gate)
         {
-            file?.Dispose();
+            CloseFile();
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file = new StreamWriter(path, append: false) { AutoFlush = true };
+                var full = Path.GetFullPath(path);
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                if (File.Exists(full) && new FileInfo(full).Length >= RollOverBytes) File.Move(full, full + ".1", overwrite: true);
+                file = new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+                filePath = full;
+                fileBytes = file.BaseStream.Length;
             }
-            catch (Exception e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                file = null;
-                Console.Error.WriteLine($"log file unavailable: {e.Message}");
+                CloseFile();
+                StderrLine($"log file unavailable: {e.Message}");
             }
         }
     }
@@ -35,19 +60,107 @@ public static class Log
 
     public static void Error(string message) => Write("error: " + message);
 
+    /// <summary>
+    /// A value from outside (a stored setting, a record) as it goes into a log line: quoted, its
+    /// control characters escaped and cut to <paramref name="max"/> characters, so a huge value
+    /// makes no huge line and a newline in it cannot forge a line of its own.
+    /// </summary>
+    public static string Quote(string? value, int max = 80)
+    {
+        if (value is null) return "null";
+        var b = new StringBuilder(Math.Min(value.Length, max) + 8).Append('"');
+        int shown = 0;
+        foreach (var ch in value)
+        {
+            if (shown >= max) break;
+            switch (ch)
+            {
+                case '\n': b.Append("\\n"); break;
+                case '\r': b.Append("\\r"); break;
+                case '\t': b.Append("\\t"); break;
+                case '"': b.Append("\\\""); break;
+                case '\\': b.Append("\\\\"); break;
+                default:
+                    if (char.IsControl(ch)) b.Append("\\u").Append(((int)ch).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+                    else b.Append(ch);
+                    break;
+            }
+            shown++;
+        }
+        b.Append('"');
+        if (value.Length > max) b.Append($"… ({value.Length.ToString(System.Globalization.CultureInfo.InvariantCulture)} chars)");
+        return b.ToString();
+    }
+
+    /// <summary>
+    /// One entry as written: cut to <see cref="MaxMessageChars"/>, and every line after the first
+    /// indented (an exception's stack), so no text inside a message can pass for an entry.
+    /// </summary>
+    internal static string Entry(string message)
+    {
+        if (message.Length > MaxMessageChars)
+            message = message[..MaxMessageChars] + $"… ({message.Length.ToString(System.Globalization.CultureInfo.InvariantCulture)} chars)";
+        if (message.AsSpan().IndexOfAny('\n', '\r') < 0) return message;
+        var lines = message.Replace("\r\n", "\n").Split('\n', '\r');
+        var b = new StringBuilder(message.Length + lines.Length * 4).Append(lines[0]);
+        for (int i = 1; i < lines.Length; i++) b.Append('\n').Append("    ").Append(lines[i]);
+        return b.ToString();
+    }
+
     static void Write(string message)
     {
+        message = Entry(message);
         // HTTP and room threads may log too, so the sinks are serialised here.
         lock (gate)
         {
-            if (ToStderr) Console.Error.WriteLine(message);
-            file?.WriteLine(message);
+            if (ToStderr) StderrLine(message);
+            if (file != null) FileLine(message);
         }
         Line?.Invoke(message);
     }
 
+    static void FileLine(string message)
+    {
+        try
+        {
+            if (fileBytes >= RollOverBytes && filePath != null)
+            {
+                file!.Dispose();
+                file = null;
+                File.Move(filePath, filePath + ".1", overwrite: true);
+                file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+                fileBytes = 0;
+            }
+            file!.WriteLine(message);
+            fileBytes += Encoding.UTF8.GetByteCount(message) + 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // A full disk must not turn the error handler's own log line into a crash: the file
+            // stops here and the game goes on.
+            var path = filePath;
+            CloseFile();
+            StderrLine($"log file {path} stopped: {e.Message}");
+        }
+    }
+
+    static void StderrLine(string message)
+    {
+        try { Console.Error.WriteLine(message); }
+        catch (IOException) { }
+    }
+
+    static void CloseFile()
+    {
+        try { file?.Dispose(); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+        file = null;
+        filePath = null;
+        fileBytes = 0;
+    }
+
     public static void Close()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate) CloseFile();
     }
 }

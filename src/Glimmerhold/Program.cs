@@ -24,6 +24,9 @@ public static class Program
           --time-url URL       the daily bonus's time page (default: the device clock)
           --lang KEY           play in KOREA, ENGLISH, JAPAN, CHINA, TAIWAN or RUSIA
                                for this run only (the stored choice is kept)
+          --tap NAME           window: once the game is up, tap the button of that
+                               object (repeatable: one tap every half second, in
+                               order), e.g. for a screenshot of a screen
           --help               show this text
         """;
 
@@ -45,14 +48,24 @@ public static class Program
         return Run(o);
     }
 
+    /// <summary>Exit code when the data folder cannot be used.</summary>
+    public const int exit_bad_data_dir = 3;
+
+    /// <summary>Exit code when there is no display to open the window on.</summary>
+    public const int exit_no_display = 4;
+
     static int Run(GameOptions o)
     {
         var dataDir = o.DataDir ?? SettingsStore.DefaultDirectory(game_setup.data_folder_name);
-        Directory.CreateDirectory(dataDir);
+        if (data_dir_problem(dataDir) is { } problem)
+        {
+            Console.Error.WriteLine($"glimmerhold: cannot keep progress in {dataDir}: {problem}. Choose another folder with --data-dir.");
+            return exit_bad_data_dir;
+        }
         Log.OpenFile(Path.Combine(dataDir, "glimmerhold.log"));
         Log.Info($"Glimmerhold starting; data in {dataDir}");
         text_script.language_override = o.Language;
-        int failures;
+        int failures, exit = 0;
         if (o.Headless)
         {
             using var settings = SettingsStore.Open(dataDir);
@@ -63,20 +76,75 @@ public static class Program
             for (int i = 0; i < frames && !host.Engine.QuitRequested; i++) host.Step();
             host.Engine.Shutdown();
             failures = host.Engine.UnhandledExceptions;
+            Console.WriteLine(headless_summary(host.Engine.Time.UnscaledTime));
         }
         else if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
                  && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             Log.Error("no display to open a window on: run under xvfb-run, or use --headless");
-            failures = 1;
+            failures = 0;
+            exit = exit_no_display;
         }
-        else failures = RunWindow(o, dataDir);
+        else (failures, exit) = RunWindow(o, dataDir);
         Log.Info(failures == 0 ? "Glimmerhold closed" : $"Glimmerhold closed after {failures} unhandled exception(s)");
         Log.Close();
-        return failures == 0 ? 0 : 1;
+        return failures > 0 ? 1 : exit;
     }
 
-    static int RunWindow(GameOptions o, string dataDir)
+    /// <summary>Taps the named buttons one after the other, half a second apart, once the play scene has run a second.</summary>
+    static Action<WindowHost> scripted_taps(IReadOnlyList<string> names)
+    {
+        int next = 0;
+        double due = -1;
+        return host =>
+        {
+            var engine = host.Engine;
+            if (next >= names.Count || engine.CurrentScene.Name != "play") return;
+            double now = engine.Time.UnscaledTime;
+            if (due < 0) due = now + 1.5;
+            if (now < due) return;
+            due = now + 0.5;
+            string name = names[next++];
+            var button = engine.CurrentScene.FindByName(name)?.GetComponent<Button>();
+            if (button is null) Log.Warn($"--tap: no button named {name}");
+            else button.Tap();
+        };
+    }
+
+    /// <summary>What a headless run prints last: the game time it ran, the stage reached and the gold.</summary>
+    public static string headless_summary(double seconds) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"headless run: {seconds:0.#} s of game time, stage {game_manager_script.game_stage}-{game_manager_script.game_sub_stage}, gold {game_manager_script.gold_text(game_manager_script.gold_total)}");
+
+    /// <summary>
+    /// Why the game cannot keep its files in <paramref name="dir"/> (a file stands there, the
+    /// path is too long, the folder cannot be created or written to), or null when it can.
+    /// </summary>
+    public static string? data_dir_problem(string dir)
+    {
+        string full;
+        try { full = Path.GetFullPath(dir); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return "that is not a usable path (" + e.Message + ")"; }
+        if (File.Exists(full)) return "a file of that name is in the way";
+        try { Directory.CreateDirectory(full); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return "the folder cannot be created (" + e.Message + ")";
+        }
+        var probe = Path.Combine(full, $".write-check-{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}");
+        try
+        {
+            File.WriteAllBytes(probe, [1]);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return "the folder cannot be written to (" + e.Message + ")";
+        }
+    }
+
+    static (int failures, int exit) RunWindow(GameOptions o, string dataDir)
     {
         // Opening the window is the longest step of a start: the settings file, the fonts and the
         // start language's glyphs are made ready on worker threads meanwhile (each touches only
@@ -93,19 +161,21 @@ public static class Program
             ScreenshotPath = o.Screenshot,
             ScreenshotAfterSeconds = o.Screenshot != null ? o.Seconds : 0,
             ScreenshotAfterFrames = o.Frames,
+            EachFrame = o.Taps.Count > 0 ? scripted_taps(o.Taps) : null,
         };
-        WindowHost.OpenWindow(options);
+        bool opened = WindowHost.OpenWindow(options);
         using var settings = ready.Result.settings;
+        if (!opened) return (0, exit_no_display);
         var services = new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Audio = WindowHost.CreateAudio() };
         var host = new WindowHost(services, options);
-        host.Open();
+        if (!host.Open()) return (0, exit_no_display);
         game_setup.register_scenes(host.Engine);
         game_setup.attach_window(host, fonts);
         host.Engine.LoadSceneNow("load");
         host.Run();
         var failures = host.Engine.UnhandledExceptions;
         host.Close();
-        return failures;
+        return (failures, 0);
     }
 }
 
@@ -115,6 +185,7 @@ public sealed class GameOptions
     public float Seconds = 3f;
     public int Frames;
     public string? Screenshot, DataDir, Language, ServicesDir, TimeUrl;
+    public List<string> Taps { get; } = [];
 
     public static GameOptions Parse(string[] args)
     {
@@ -141,6 +212,7 @@ public sealed class GameOptions
                     break;
                 case "--data-dir": o.DataDir = Value(); break;
                 case "--services-dir": o.ServicesDir = Value(); break;
+                case "--tap": o.Taps.Add(Value()); break;
                 case "--time-url":
                     o.TimeUrl = Value();
                     if (!TextFetch.TryParseAddress(o.TimeUrl, out _, out var why)) throw new ArgumentException($"--time-url: {why}");

@@ -50,7 +50,8 @@ public class GameBoot
 
     public SceneObject Get(string name) => Host.Get(name);
     public bool Shown(string name) => Host.IsShown(name);
-    public string Text(string name) => Host.Text(name);
+    /// <summary>A label's text; the no-break spaces that keep an ability line whole read as spaces.</summary>
+    public string Text(string name) => Host.Text(name).Replace(monster_text_table.no_break_space, ' ');
     public void Tap(string name) => Assert.True(Host.Tap(name), $"{name} could not be tapped");
 
     /// <summary>A new game on the same store, as a restart of the process would see it (the statics stay).</summary>

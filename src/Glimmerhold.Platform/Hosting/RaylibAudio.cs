@@ -24,7 +24,9 @@ internal sealed class RaylibAudio : IAudioBackend
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            Raylib.InitAudioDevice();
+            // The sound libraries report every device they fail to find on stderr, dozens of
+            // lines on a machine without sound; the one line below says all of it.
+            using (QuietStderr.Begin()) Raylib.InitAudioDevice();
             Available = Raylib.IsAudioDeviceReady();
         }
         catch (Exception e)

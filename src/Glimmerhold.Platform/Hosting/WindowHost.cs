@@ -36,6 +36,8 @@ public sealed class WindowHost : IClipboard
     RaylibDraw? draw;
     RenderTexture2D canvas;
     bool minimised, focused = true;
+    X11Clicks? clicks;
+    readonly MissedClicks missed = new();
     double runTime;
 
     public WindowHost(EngineServices services, WindowOptions options)
@@ -59,27 +61,44 @@ public sealed class WindowHost : IClipboard
 
     /// <summary>
     /// Opens the window alone, before the game's services exist: the longest step of a start, so
-    /// the start-up opens it first and prepares the rest meanwhile. <see cref="Open"/> then uses it.
+    /// the start-up opens it first and prepares the rest meanwhile. <see cref="Open"/> then uses
+    /// it. False (after a log line) when there is no display to open it on.
     /// </summary>
-    public static void OpenWindow(WindowOptions options)
+    public static bool OpenWindow(WindowOptions options)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        // the window library crashes the process when the display named does not answer, so ask first
+        if (!X11Display.Answers())
+        {
+            Log.Error($"the window could not be opened: the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer (run under xvfb-run, or use --headless)");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
+        // a display that does not answer leaves no window, and drawing without one crashes the process
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("the window could not be opened: no display answers (run under xvfb-run, or use --headless)");
+            return false;
+        }
+        return true;
     }
 
-    public void Open()
+    /// <summary>Opens the window (unless the start-up already has) and what draws into it; false when there is no display.</summary>
+    public bool Open()
     {
-        if (!Raylib.IsWindowReady()) OpenWindow(options);
+        if (!Raylib.IsWindowReady() && !OpenWindow(options)) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
         canvas = LoadCanvas(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         draw = new RaylibDraw(CanvasWidth, CanvasHeight) { Font = Raylib.GetFontDefault() };
         if (Engine.Services.Audio is RaylibAudio ra) ra.Open();
+        clicks = X11Clicks.TryOpen();
         Engine.ScreenWidth = Raylib.GetScreenWidth();
         Engine.ScreenHeight = Raylib.GetScreenHeight();
+        return true;
     }
 
     /// <summary>
@@ -157,6 +176,8 @@ public sealed class WindowHost : IClipboard
         if (Engine.Services.Audio is RaylibAudio ra) ra.Close();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
+        clicks?.Dispose();
+        clicks = null;
     }
 
     /// <summary>Saves what the window shows now as a PNG.</summary>
@@ -194,8 +215,19 @@ public sealed class WindowHost : IClipboard
             (m.X - r.X) / r.Width * CanvasWidth - CanvasWidth / 2f,
             CanvasHeight / 2f - (m.Y - r.Y) / r.Height * CanvasHeight);
         Engine.Input.PointerPosition = p;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Engine.Input.PressPointer(p);
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Engine.Input.ReleasePointer(p);
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left), released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (pressed) Engine.Input.PressPointer(p);
+        if (released) Engine.Input.ReleasePointer(p);
+        if (clicks != null)
+        {
+            clicks.Drain();
+            bool inside = focused && m.X >= 0 && m.Y >= 0 && m.X < Raylib.GetScreenWidth() && m.Y < Raylib.GetScreenHeight();
+            if (missed.Frame(clicks.Presses, clicks.Releases, pressed, Raylib.IsMouseButtonDown(MouseButton.Left)) && inside)
+            {
+                Engine.Input.PressPointer(p);
+                Engine.Input.ReleasePointer(p);
+            }
+        }
         // key-down only: a held key repeats in the OS but counts once here
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) Engine.Input.PressBack();
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) Engine.Input.PressKey(k);

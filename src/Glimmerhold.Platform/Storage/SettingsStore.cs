@@ -71,8 +71,6 @@ public class SettingsStore : IDisposable
         return fallback;
     }
 
-    // A value written again as it stands is no change: without this check the readouts that
-    // store every frame made a database transaction of every frame.
     /// <summary>The text under a key, without a log line when it is absent or not text.</summary>
     public bool TryGetString(string key, out string value)
     {
@@ -82,6 +80,7 @@ public class SettingsStore : IDisposable
 
     public void SetInt(string key, int value)
     {
+        // an unchanged value has nothing to write: a save that runs every second then commits only what moved
         if (values.TryGetValue(key, out var old) && old is long l && l == value) return;
         values[key] = (long)value;
         pending[key] = (long)value;
@@ -89,9 +88,10 @@ public class SettingsStore : IDisposable
 
     public void SetString(string key, string value)
     {
-        if (values.TryGetValue(key, out var old) && old is string o && o == (value ?? "")) return;
-        values[key] = value ?? "";
-        pending[key] = value ?? "";
+        value ??= "";
+        if (values.TryGetValue(key, out var old) && old is string s && s == value) return;
+        values[key] = value;
+        pending[key] = value;
     }
 
     public void DeleteKey(string key)
@@ -108,6 +108,12 @@ public class SettingsStore : IDisposable
     }
 
     public bool HasPendingWrites => pendingDeleteAll || pending.Count > 0;
+
+    /// <summary>True while the last commit could not write (a full disk, a read-only file); the changes wait for the next one.</summary>
+    public virtual bool CommitFailing => false;
+
+    /// <summary>True when the values are kept for this run only (no usable settings file).</summary>
+    public virtual bool MemoryOnly => true;
 
     /// <summary>Writes every change since the last commit in one transaction.</summary>
     public virtual void Commit()

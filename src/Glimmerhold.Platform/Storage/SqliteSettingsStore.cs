@@ -244,6 +244,10 @@ internal sealed class SqliteSettingsStore : SettingsStore
         return loaded;
     }
 
+    public override bool CommitFailing => failedCommits > 0;
+
+    public override bool MemoryOnly => false;
+
     public override void Commit()
     {
         if (!HasPendingWrites) return;

@@ -16,6 +16,11 @@ public sealed class Button : Component
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>How many presses the pointer had made when the button last became live (shown, or enabled).</summary>
+    internal long LiveAfterPress { get; private set; } = -1;
+
+    protected override void OnEnable() => LiveAfterPress = PointerRouter.Presses;
+
     /// <summary>True when a canvas point lies inside the button's rectangle.</summary>
     public bool Contains(Vector2 canvasPoint)
     {
@@ -50,15 +55,39 @@ public sealed class Button : Component
 /// <summary>Routes the pointer to the topmost live button under it.</summary>
 internal sealed class PointerRouter
 {
+    /// <summary>Seconds after a release within which the next press counts as the same quick series of taps.</summary>
+    public const float SeriesSeconds = 0.4f;
+
+    /// <summary>How far (canvas units) a press may land from the last release and still belong to its series.</summary>
+    public const float SeriesDistance = 40f;
+
     Button? pressed;
+    // where and when the last release was, and the frame of the last press
+    Vector2 lastRelease;
+    double lastReleaseTime = double.NegativeInfinity;
+
+    /// <summary>Presses routed so far, in every engine of the process (buttons only compare them).</summary>
+    internal static long Presses { get; private set; }
 
     public void Route(Engine engine)
     {
         var input = engine.Input;
+        double now = engine.Time.UnscaledTime;
         if (input.PointerPressed)
         {
-            pressed = HitTest(engine.CurrentScene, input.PointerPosition);
+            var hit = HitTest(engine.CurrentScene, input.PointerPosition);
+            bool sameSeries = now - lastReleaseTime <= SeriesSeconds
+                && Vector2.Distance(lastRelease, input.PointerPosition) <= SeriesDistance;
+            // A button that came up under the pointer because of the tap before (the tickets
+            // where Sell was) would otherwise take the second tap of a double tap.
+            pressed = hit != null && !(sameSeries && hit.LiveAfterPress == Presses) ? hit : null;
+            Presses++;
             if (pressed != null) Call(engine, pressed.Press);
+        }
+        if (input.PointerReleased)
+        {
+            lastRelease = input.PointerPosition;
+            lastReleaseTime = now;
         }
         if (input.PointerReleased && pressed != null)
         {

@@ -55,12 +55,12 @@ public sealed class achievements_board_script : Component
             row_icons[i].sprite = done ? unlocked_sprite : locked_sprite;
             row_states[i].color = done ? reached : not_reached;
             row_states[i].text = !signed_in ? ""
-                : done && state!.UnlockedUtc is { } when ? "Unlocked " + when.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture)
-                : "Locked";
+                : done && state!.UnlockedUtc is { } when ? text_script.caption("Unlocked " + when.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture))
+                : text_script.caption("Locked");
         }
-        board_sign_in_text.text = signed_in ? "" : "Sign in to the game services to see your achievements.";
+        board_sign_in_text.text = signed_in ? "" : text_script.caption("Sign in to the game services to see your achievements.");
         board_summary_text.text = signed_in
-            ? $"{unlocked} of {all.Count} unlocked"
+            ? text_script.caption($"{unlocked} of {all.Count} unlocked")
             : "";
     }
 }

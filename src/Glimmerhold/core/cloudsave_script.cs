@@ -272,7 +272,7 @@ public sealed class cloudsave_script : Component
             },
             delete: () => games.DeleteSavedGame(info.Name, _ => { if (select_ui.Object.ActiveSelf) ShowSelectUI(); })))
             .ToList();
-        select_ui.show(select_ui_title, rows, games.IsSignedIn ? "No saved game yet" : "Not signed in");
+        select_ui.show(text_script.caption(select_ui_title), rows, text_script.caption(games.IsSignedIn ? "No saved game yet" : "Not signed in"));
     }
 
     /// <summary>One entry of the chooser: the name, the description, the played time and the size.</summary>

@@ -179,8 +179,17 @@ public sealed partial class game_manager_script
         StartRoutine(class_up_gem_set_up_ani());
     }
 
-    /// <summary>The gold of a class up: stage × (S × T + 1) × (1 + T × stage), the two products in 32-bit integers.</summary>
-    public static decimal class_up_gold(int stage, int t, int s) => (decimal)(stage * (s * t + 1)) * (1 + (decimal)(t * stage));
+    /// <summary>
+    /// The gold of a class up: stage × (S × T + 1) × (1 + T × stage), in decimal throughout: the
+    /// products taken in 32-bit integers wrapped to negative or tiny awards at very high stages.
+    /// Saturates at the largest decimal rather than failing.
+    /// </summary>
+    public static decimal class_up_gold(int stage, int t, int s)
+    {
+        decimal first = (decimal)stage * ((decimal)s * t + 1);
+        decimal second = 1 + (decimal)t * stage;
+        return float_decimal.mul(first, second);
+    }
 
     SceneObject[] award_rows => [class_up_atk_set, class_up_gold_set, class_up_mana_set, class_up_gem_set];
 

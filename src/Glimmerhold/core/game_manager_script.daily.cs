@@ -94,11 +94,28 @@ public sealed partial class game_manager_script
 
         // Overlapping fetches each decide against the shared daily_string_save, which the first
         // grant has already moved to the new day: one day grants once.
-        if (day != daily_string_save) daily_grant(day);
+        if (daily_day_pays(day, daily_string_save)) daily_grant(day);
 
         Settings.SetString("DAILY_STRING_SAVE", daily_string_save);
         Settings.SetInt("DAILY_BONUS_INT", daily_bonus_int);
     }
+
+    /// <summary>
+    /// Whether the page's day pays the bonus against the stored day: a day after it does; the
+    /// same day does not, and neither does an earlier one (a clock moved back and forth would
+    /// otherwise pay again at every move), which also keeps the stored day. A stored day that is
+    /// no date (none yet, a hand-edited store) is paid over by any other day.
+    /// </summary>
+    public static bool daily_day_pays(string day, string? stored)
+    {
+        if (day == stored) return false;
+        if (daily_date(day) is { } now && daily_date(stored) is { } last) return now > last;
+        return true;
+    }
+
+    // "2026.12.26." as a date; null for anything else
+    static DateOnly? daily_date(string? text) =>
+        text is not null && DateOnly.TryParseExact(text, "yyyy.MM.dd.", CultureInfo.InvariantCulture, DateTimeStyles.None, out var d) ? d : null;
 
     void daily_grant(string day)
     {

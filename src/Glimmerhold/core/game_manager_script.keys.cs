@@ -168,7 +168,7 @@ public sealed partial class game_manager_script
     static void warn_stored(string key, string raw, string what, string used)
     {
         if (warned_values.Add(key + "\n" + raw))
-            Log.Warn($"stored {key} \"{raw}\" {what}; using {used}");
+            Log.Warn($"stored {key} {Log.Quote(raw)} {what}; using {used}");
     }
 
     /// <summary>

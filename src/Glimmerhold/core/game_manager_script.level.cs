@@ -49,12 +49,12 @@ public sealed partial class game_manager_script
     /// </summary>
     public static int player_lv_band(int lv) => summon_rules.summon_level_bonus(lv);
 
-    // The slot monsters' aura sums of the slot stats; those not yet published count 0.
+    // The slot monsters' aura sums of the slot stats (left at 0 the state popup showed 0 % whatever the slots held).
     static float aura_power_total => monster_pop_script.chk_monster_power_total_all;
-    static float aura_speed_total => 0;
-    static float aura_cri_power_total => 0;
-    static float aura_cri_rate_total => 0;
-    static float aura_gold_total => 0;
+    static float aura_speed_total => monster_pop_script.chk_monster_speed_total_all;
+    static float aura_cri_power_total => monster_pop_script.chk_monster_cri_power_total_all;
+    static float aura_cri_rate_total => monster_pop_script.chk_monster_cri_rate_total_all;
+    static float aura_gold_total => monster_pop_script.chk_monster_gold_bonus_all;
 
     /// <summary>Shows the level and its band: the level text, the rating icon, the gate's picture and fire; reports the level achievements.</summary>
     public void player_lv_set()
@@ -132,7 +132,8 @@ public sealed partial class game_manager_script
         revive_set_obj.SetActive(true);
         revive_set_no_obj.SetActive(false);
         class_up_now_Image.sprite = player_icon_SpriteRenderer.sprite;
-        class_up_now_lv_text.text = player_lv.ToString(CultureInfo.InvariantCulture);
+        // the level as the header above shows it (level 0 reads 1 there), so the popup shows one level, not two
+        class_up_now_lv_text.text = player_lv_text.text;
         class_up_get_gem_text.text = "+" + gem_award_final.ToString(CultureInfo.InvariantCulture);
         class_up_next_lv_text.text = Math.Max(player_lv, game_stage).ToString(CultureInfo.InvariantCulture);
         class_up_next_Image.sprite = player_icon_sprite_script.sprite_img[player_lv_band(game_stage)];

@@ -85,6 +85,7 @@ public sealed partial class game_manager_script
         sleep_chk_update();
         if (Input.TouchCount > 0 || Input.PointerPressed) sleep_chk_count = 0;
         back_key_step();
+        progress_save_step();
     }
 
     void back_key_step()
@@ -217,6 +218,7 @@ public sealed partial class game_manager_script
     /// <summary>Deletes every stored key and starts over from the loading scene.</summary>
     public void reset()
     {
+        progress_save_stopped = true;
         Settings.DeleteAll();
         Engine.LoadSceneAsync("load");
     }

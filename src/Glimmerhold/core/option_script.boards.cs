@@ -52,7 +52,7 @@ public sealed partial class option_script
         var rows = games.ListTopScores(leaderboard_id)
             .Select(e => new option_board.row($"{e.Rank.ToString(CultureInfo.InvariantCulture)}.  {e.PlayerName}  -  stage {e.Score.ToString(CultureInfo.InvariantCulture)}"))
             .ToList();
-        leaderboard_board.show("Best stage", rows, games.IsSignedIn ? "No score yet" : "Not signed in");
+        leaderboard_board.show(text_script.caption("Best stage"), rows, text_script.caption(games.IsSignedIn ? "No score yet" : "Not signed in"));
     }
 
     /// <summary>Shows the achievements board of the game services.</summary>
@@ -78,16 +78,16 @@ public sealed partial class option_script
         var clipboard = Engine.Clipboard;
         if (clipboard is null)
         {
-            notice("No clipboard to share to here:\n" + last_share_text);
+            notice("No clipboard to share to here:", last_share_text);
             yield break;
         }
         clipboard.SetText(last_share_subject + "\n" + last_share_text);
-        notice("Copied to the clipboard:\n" + last_share_text);
+        notice("Copied to the clipboard:", last_share_text);
     }
 
-    void notice(string text)
+    void notice(string caption, string address)
     {
-        option_notice_text.text = text;
+        text_script.show_caption(option_notice_text, () => text_script.caption(caption) + "\n" + address);
         if (notice_routine is not null) StopRoutine(notice_routine);
         notice_routine = StartRoutine(notice_clear());
     }

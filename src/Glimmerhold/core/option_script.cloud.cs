@@ -70,11 +70,11 @@ public sealed partial class option_script
         cloud_fail_obj.SetActive(false);
 
         var step = Wait.Seconds(0.2f);
-        cloud_save_text.text = cloud_save_texts[0];
+        cloud_save_text.text = save_progress_text(0);
         for (int i = 1; i < cloud_save_texts.Count; i++)
         {
             yield return step;
-            cloud_save_text.text = cloud_save_texts[i];
+            cloud_save_text.text = save_progress_text(i);
         }
         yield return step;
         cloud_save_text.text = "";
@@ -88,7 +88,8 @@ public sealed partial class option_script
         bool saved = cloud.commits_waiting == 0 && cloud.save_succeeded;
         cloud_end_obj.SetActive(saved);
         cloud_fail_obj.SetActive(!saved);
-        cloud_fail_text.text = saved ? "" : "Data Save failed\n" + cloud.save_failure_text();
+        if (saved) cloud_fail_text.text = "";
+        else text_script.show_caption(cloud_fail_text, () => text_script.caption("Data Save failed") + "\n" + text_script.caption(cloud.save_failure_text()));
         cloud_end_btn_obj.SetActive(true);
     }
 
@@ -124,5 +125,9 @@ public sealed partial class option_script
         cloud_load_pop_obj.SetActive(false);
     }
 
-    void cloud_load_failed(string why) => cloud_load_fail_text.text = "Data Load failed\n" + why;
+    void cloud_load_failed(string why) =>
+        text_script.show_caption(cloud_load_fail_text, () => text_script.caption("Data Load failed") + "\n" + text_script.caption(why));
+
+    /// <summary>Step <paramref name="i"/> of the saving dots, in the current language.</summary>
+    static string save_progress_text(int i) => text_script.caption("Data Save") + cloud_save_texts[i]["Data Save".Length..];
 }

@@ -180,7 +180,7 @@ public sealed partial class option_script : Component
             Settings.SetInt(GOOGLE_LOGIN, google_login);
             google_login_Image.sprite = google_login_sprite_script.sprite_img[0];
             google_logout_Image.sprite = google_login_sprite_script.sprite_img[3];
-            google_login_state_text.text = "signed in";
+            text_script.show_caption(google_login_state_text, "signed in");
             // the level reports made while the sign-in was on its way were refused: send them now
             game_manager_script.game_manager_script_singleton?.achieve_chk_after_sign_in();
         });
@@ -194,7 +194,7 @@ public sealed partial class option_script : Component
         Settings.SetInt(GOOGLE_LOGIN, google_login);
         google_login_Image.sprite = google_login_sprite_script.sprite_img[1];
         google_logout_Image.sprite = google_login_sprite_script.sprite_img[2];
-        google_login_state_text.text = "signed out";
+        text_script.show_caption(google_login_state_text, "signed out");
     }
 
     // ---- languages ----
@@ -226,7 +226,7 @@ public sealed partial class option_script : Component
         if (button < 0)
         {
             // a key that is none of ours (a hand-edited store) selects nothing and is not stored again
-            Log.Warn($"language \"{what}\" is no language key; no language button selected");
+            Log.Warn($"language {Log.Quote(what)} is no language key; no language button selected");
             return;
         }
         images[button].sprite = btn_languag_sprite_script.sprite_img[0];

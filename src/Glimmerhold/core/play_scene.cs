@@ -69,8 +69,10 @@ public sealed partial class play_scene : SceneBuilder
         build_close_button(scene);
         build_popups(scene);
         build_timers(scene);
+        save_fail_notice.build(scene, ui);
         build_black(scene);
         bind_texts(scene);
+        foreach (var root in scene.Roots) caption_label.attach_all(root);
     }
 
     /// <summary>Hands every label whose object carries a text target's name to the text component.</summary>

@@ -40,7 +40,8 @@ public sealed partial class play_scene
         // the castle's hit points and the boss retry button
         var hp = ui_build.Image(ui, "castle_hp_obj", 0, 690, 520, 36, Color.FromBytes(30, 20, 20, 220)).Object;
         hub.castle_hp_obj = hp;
-        hub.boss_battle_btn = button(ui, "boss_battle_btn", 300, 644, 220, 80, () => hub.castle_set_castle_script.boss_btn_click(), "BOSS", Color.FromBytes(200, 80, 40)).Object;
+        // below the hit-point bar's right end, not over it
+        hub.boss_battle_btn = button(ui, "boss_battle_btn", 370, 606, 190, 70, () => hub.castle_set_castle_script.boss_btn_click(), "BOSS", Color.FromBytes(200, 80, 40)).Object;
         hub.boss_battle_btn.SetActive(false);
         build_battle_hud(hub.castle_set_castle_script);
 
@@ -70,7 +71,8 @@ public sealed partial class play_scene
             var b = ui_build.Button(ui, $"menu_{screen}_btn", x, -880, 170, 156, () => hub.menu_click(screen),
                 SpriteArt.Named("menu_face", SpriteShape.RoundedRectangle, Color.FromBytes(54, 48, 84), Color.FromBytes(120, 100, 170), "", 128, 128));
             ui_build.Image(b.Object, $"menu_{screen}_icon", 0, 18, 86, 86, Color.white, SpriteArt.ListEntry("menu_icon", i, icon)).raycastTarget = false;
-            caption(b.Object, $"munu_{i + 1}_text", 0, -52, 160, 46, text, 34);
+            // wider than the button: a long name ('アーティファクト') then stays readable, centred over its own button
+            caption(b.Object, $"munu_{i + 1}_text", 0, -52, 196, 46, text, 34);
             var glow = ui_build.Image(ui, $"btn_hide_{i + 1}_obj", x, -880, 176, 162, new Color(1, 0.85f, 0.4f, 0.3f), active: false);
             glow.raycastTarget = false;
             highlights[i] = glow.Object;

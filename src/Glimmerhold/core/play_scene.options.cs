@@ -32,7 +32,8 @@ public sealed partial class play_scene
             [option_face("switch_on_lit", option_on), option_face("switch_on_dim", option_dim),
              option_face("switch_off_dim", option_dim), option_face("switch_off_lit", option_off)]));
         option.google_login_sprite_script = manager.CreateChild("google_login").Add(new sprite_script(
-            [option_face("sign_in_done", Color.FromBytes(50, 110, 70)), option_face("sign_in_offered", option_blue),
+            // the button of the state the account is in reads as done (dim); only the other one looks pressable
+            [option_face("sign_in_done", option_dim), option_face("sign_in_offered", option_blue),
              option_face("sign_out_done", option_dim), option_face("sign_out_offered", option_off)]));
         option.btn_languag_sprite_script = manager.CreateChild("btn_languag").Add(new sprite_script(
             [option_face("language_selected", Color.FromBytes(200, 150, 40)), option_face("language_other", option_dim)]));
@@ -50,20 +51,19 @@ public sealed partial class play_scene
         option.btn_sound_1_image = image_of(button(box, "btn_sound_1", 120, 480, 200, 90, () => option.sound_on_off("on"), "ON", option_dim, 44));
         option.btn_sound_2_image = image_of(button(box, "btn_sound_2", 340, 480, 200, 90, () => option.sound_on_off("off"), "OFF", option_dim, 44));
         caption(box, "option_account_caption", -250, 375, 440, 60, "Account", 48, TextAnchor.MiddleLeft);
-        option.google_login_state_text = caption(box, "google_login_state_text", -250, 325, 440, 40, "", 30, TextAnchor.MiddleLeft, Color.FromBytes(170, 170, 190));
+        option.google_login_state_text = caption(box, "google_login_state_text", -250, 322, 440, 46, "", 34, TextAnchor.MiddleLeft, Color.FromBytes(170, 170, 190));
         option.google_login_Image = image_of(button(box, "google_login_btn", 120, 360, 200, 90, option.login_btn_click, "SIGN IN", option_dim, 36));
         option.google_logout_Image = image_of(button(box, "google_logout_btn", 340, 360, 200, 90, option.logout_btn_click, "SIGN OUT", option_dim, 36));
 
         // languages: the English caption, the caption of the language on screen (empty in English), six buttons
         caption(box, "option_language_caption", -250, 240, 440, 80, "Language", 48, TextAnchor.MiddleLeft);
         caption(box, "option_language_text", 200, 240, 500, 80, "", 44, TextAnchor.MiddleRight);
-        string[] language_names = ["ENGLISH", "KOREAN", "JAPANESE", "RUSSIAN", "CHINESE S", "CHINESE T"];
         var language_images = new UiImage[6];
         for (int i = 0; i < 6; i++)
         {
             string key = option_script.language_buttons[i];
             float x = -300 + 300 * (i % 3), y = 130 - 110 * (i / 3);
-            language_images[i] = image_of(button(box, $"btn_language_{i + 1}", x, y, 280, 90, () => option.btn_l_click(key), language_names[i], option_dim, 38));
+            language_images[i] = image_of(button(box, $"btn_language_{i + 1}", x, y, 280, 90, () => option.btn_l_click(key), caption_text_table.language_names[key], option_dim, 38));
         }
         option.btn_language_1_image = language_images[0];
         option.btn_language_2_image = language_images[1];

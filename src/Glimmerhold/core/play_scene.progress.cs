@@ -77,8 +77,10 @@ public sealed partial class play_scene
 
     void build_daily_button()
     {
-        ui_build.Button(ui, "daily_btn", 470, 700, 120, 100, hub.daily_btn_click,
-            SpriteArt.Named("daily_btn_face", SpriteShape.RoundedRectangle, Color.FromBytes(200, 60, 80), Color.FromBytes(255, 210, 120), "DAY", 128, 96));
+        // the word is a caption, not drawn into the picture, so it comes in the player's language
+        var daily = ui_build.Button(ui, "daily_btn", 470, 700, 120, 100, hub.daily_btn_click,
+            SpriteArt.Named("daily_btn_face", SpriteShape.RoundedRectangle, Color.FromBytes(200, 60, 80), Color.FromBytes(255, 210, 120), "", 128, 96));
+        caption(daily.Object, "daily_btn_text", 0, 0, 110, 80, "DAY", 36, color: Color.FromBytes(255, 230, 160));
     }
 
     // ---- the popups, in the popup layer ----
@@ -115,7 +117,7 @@ public sealed partial class play_scene
         {
             var item = ui_build.Node(items, $"state_pop_item_{i + 1}", -330 + 220 * i, 0, 210, 150);
             ui_build.Image(item, $"state_pop_item_{i + 1}_icon", 0, 22, 84, 84, Color.white, SpriteArt.ListEntry("shop_item", i, SpriteShape.Hexagon)).raycastTarget = false;
-            caption(item, $"state_pop_item_text_{i + 1}", 0, -48, 210, 46, "", 30);
+            caption(item, $"state_pop_item_text_{i + 1}", 0, -52, 214, 70, "", 30);
             item_objs[i] = item;
         }
         (hub.state_pop_item_1, hub.state_pop_item_2, hub.state_pop_item_3, hub.state_pop_item_4) = (item_objs[0], item_objs[1], item_objs[2], item_objs[3]);
@@ -203,9 +205,10 @@ public sealed partial class play_scene
             var cell = ui_build.Image(grid, $"daily_cell_{d.day}", d.x, d.y, 104, 212, row_color).Object;
             cell.GetComponent<UiImage>()!.raycastTarget = false;
             hub.day_text[d.day] = caption(cell, $"day_{d.day}_text", 0, 82, 100, 32, $"DAY {d.day}", 22, color: title_color);
-            ui_build.Image(cell, $"daily_cell_{d.day}_icon", 0, 18, 74, 74, Color.white, reward_picture(d.reward)).raycastTarget = false;
-            caption(cell, $"daily_cell_{d.day}_amount", 0, -36, 100, 34, "x" + d.amount, 24, color: gold_ink);
-            hub.day_info_text[d.day] = caption(cell, $"daily_{d.day}_text", 0, -78, 100, 44, "", 18);
+            ui_build.Image(cell, $"daily_cell_{d.day}_icon", 0, 26, 64, 64, Color.white, reward_picture(d.reward)).raycastTarget = false;
+            caption(cell, $"daily_cell_{d.day}_amount", 0, -22, 100, 30, "x" + d.amount, 24, color: gold_ink);
+            // the reward's name in two lines over the cell's width, so it reads at the window's size
+            hub.day_info_text[d.day] = caption(cell, $"daily_{d.day}_text", 0, -72, 118, 64, "", 18);
             var old = ui_build.Image(cell, $"daily_old_frame_{d.day}", 0, 0, 104, 212, new Color(0, 0, 0, 0.55f), active: false);
             old.raycastTarget = false;
             ui_build.Image(old.Object, $"daily_old_frame_{d.day}_mark", 0, 18, 64, 64, Color.white,
@@ -295,7 +298,8 @@ public sealed partial class play_scene
         var box = popup_box(holder, "achievements_board_box", 0, 0, 1020, 1840);
         caption(box, "achievements_board_title", 0, 855, 800, 90, "Achievements", 62, color: title_color);
         board.board_summary_text = caption(box, "achievements_board_summary", 0, 785, 800, 50, "", 36, color: gold_ink);
-        board.board_sign_in_text = caption(box, "achievements_board_sign_in", 0, 0, 820, 200, "", 44);
+        // where the summary stands when signed in (it is empty then), above the list: in the middle it lay under the rows
+        board.board_sign_in_text = caption(box, "achievements_board_sign_in", 0, 785, 940, 60, "", 36, color: gold_ink);
         board.locked_sprite = SpriteArt.Named("achievement_locked", SpriteShape.Circle, Color.FromBytes(70, 66, 90), Color.FromBytes(130, 125, 150), "?", 64, 64);
         board.unlocked_sprite = SpriteArt.Named("achievement_unlocked", SpriteShape.Star, gold_ink, Color.white, "", 64, 64);
 
@@ -309,7 +313,7 @@ public sealed partial class play_scene
             icon.raycastTarget = false;
             board.row_icons.Add(icon);
             board.row_names.Add(caption(row, $"achievement_row_{i + 1}_name", -150, 14, 480, 40, all[i].name, 32, TextAnchor.MiddleLeft));
-            caption(row, $"achievement_row_{i + 1}_condition", -150, -20, 480, 30, all[i].condition, 24, TextAnchor.MiddleLeft, Color.FromBytes(170, 165, 190));
+            caption(row, $"achievement_row_{i + 1}_condition", -150, -21, 480, 32, all[i].condition, 28, TextAnchor.MiddleLeft, Color.FromBytes(170, 165, 190));
             board.row_states.Add(caption(row, $"achievement_row_{i + 1}_state", 320, 0, 280, 44, "", 28, TextAnchor.MiddleRight));
         }
         button(box, "achievements_board_close_btn", 0, -855, 300, 96, board.board_close, "Close", Color.FromBytes(70, 90, 130));

@@ -328,6 +328,8 @@ public sealed partial class monster_script
         var cost = revive_cost_of(lost.num);
 
         ticket_set_obj?.SetActive(false);
+        // the revived monster stands on the gate: the best monster's name over it goes, as after a summon
+        monster_high_best_icon?.SetActive(false);
         library_library_script?.monster_auto_thum_hide();
         if (auto_end_rescroll_chk_bool)
         {

@@ -70,6 +70,7 @@ public sealed partial class monster_script
     // A ticket replaces whatever stands on the gate, without selling it.
     void ticket_monster_arrive()
     {
+        monster_high_best_icon?.SetActive(false);
         monster_num = summon_rules.ticket_number_draw(Engine.Random, game_manager_script.monster_high_num);
         monster_revive_text_set();
         monster_change();

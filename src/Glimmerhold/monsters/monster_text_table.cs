@@ -136,6 +136,15 @@ public static class monster_text_table
     /// two lines to a row, the fourth (the aura line of a five-star monster) in orange.
     /// No lines, or more than four, give "".
     /// </summary>
+    /// <summary>No-break space: an ability line wraps as a whole.</summary>
+    public const char no_break_space = '\u00A0';
+
+    /// <summary>
+    /// An ability line whose spaces do not break: where two lines of a row do not fit the gate
+    /// panel, the row then breaks between them, not in the middle of one ("·Attack +120% ·Attack" / "speed +8%").
+    /// </summary>
+    public static string unbroken(string line) => line.Replace(' ', no_break_space);
+
     public static string gate_ability_block(IReadOnlyList<string> lines)
     {
         return lines.Count switch

@@ -91,10 +91,10 @@ public sealed partial class play_scene
         gate.monster_name_main_text = name;
         caption(root, "text_monster_num", -505, -450, 56, 56, "", 30);
 
-        var abilities = caption(root, "monster_skill_0_text", -345, -533, 370, 104, "", 30, TextAnchor.UpperLeft);
+        var abilities = caption(root, "monster_skill_0_text", -322, -536, 416, 116, "", 30, TextAnchor.UpperLeft);
         abilities.resizeTextMinSize = 12;
 
-        caption(root, "text_monster_persent_text", -405, -625, 250, 56, "", 30, TextAnchor.MiddleRight);
+        caption(root, "text_monster_persent_text", -405, -625, 250, 66, "", 30, TextAnchor.MiddleRight);
         caption(root, "text_monster_persent", -215, -625, 120, 56, "", 40, TextAnchor.MiddleLeft, title_color);
         // a lost summon blanks the chance and says so in its place
         caption(root, "text_monster_failed_text", -345, -625, 370, 56, "", 40, color: gate_fail_color);
@@ -115,7 +115,7 @@ public sealed partial class play_scene
         var best = ui_build.Node(root, "monster_high_best_icon", gate_x, gate_y + gate_size / 2 + 14, 260, 44);
         ui_build.Image(best, "monster_high_best_mark", -110, 0, 40, 40, Color.white,
             SpriteArt.Named("monster_high_best_mark", SpriteShape.Star, Color.FromBytes(255, 210, 60), Color.FromBytes(160, 100, 10), "", 64, 64)).raycastTarget = false;
-        gate.monster_high_name_text = caption(best, "monster_high_name_text", 20, 0, 220, 44, "", 28, TextAnchor.MiddleLeft, title_color);
+        gate.monster_high_name_text = caption(best, "monster_high_name_text", 70, 0, 320, 44, "", 28, TextAnchor.MiddleLeft, title_color);
         gate.monster_high_best_icon = best;
 
     }
@@ -158,10 +158,11 @@ public sealed partial class play_scene
 
     void build_revive_button(SceneObject root, monster_script gate)
     {
-        var revive = ui_build.Button(root, "monster_re_btn_obj", 440, -632, 180, 64, gate.monster_re_set,
-            SpriteArt.Named("monster_re_btn_face", SpriteShape.RoundedRectangle, Color.FromBytes(120, 70, 160), Color.white, "", 192, 64), active: false);
-        var name = caption(revive.Object, "revive_btn_text", -22, 0, 120, 56, "", 24);
-        gate.monster_revive_scroll_text = caption(revive.Object, "monster_revive_scroll_text", 60, 0, 50, 56, "", 30);
+        // two rows, so the scroll's name reads at the window's size: the name, then the scroll and the count
+        var revive = ui_build.Button(root, "monster_re_btn_obj", 440, -640, 190, 110, gate.monster_re_set,
+            SpriteArt.Named("monster_re_btn_face", SpriteShape.RoundedRectangle, Color.FromBytes(120, 70, 160), Color.white, "", 192, 110), active: false);
+        var name = caption(revive.Object, "revive_btn_text", 0, 22, 184, 62, "", 26);
+        gate.monster_revive_scroll_text = caption(revive.Object, "monster_revive_scroll_text", 30, -32, 70, 40, "", 30);
         // the revive button carries the caption that flashes when scrolls are short
         hub.revive_btn_text = name;
         gate.monster_re_btn_obj = revive.Object;
@@ -244,7 +245,7 @@ public sealed partial class play_scene
         gate.gold_plus_text_obj.SetActive(false);
         gate.mana_plus_text_obj.SetActive(false);
 
-        var reroll = button(root, "monster_option_re_btn", 250, -632, 180, 64, gate.monster_option_pop_open, "Option change", reroll_color, 28);
+        var reroll = button(root, "monster_option_re_btn", 250, -636, 180, 72, gate.monster_option_pop_open, "Option change", reroll_color, 28);
         reroll.Object.Find("monster_option_re_btn_text")!.Name = "main_option_change_text";
         reroll.Object.Add(new gate_monster_only());
         reroll.Object.SetActive(false);
@@ -283,15 +284,15 @@ public sealed partial class play_scene
         if (gate.monster_re_btn_obj is not { } revive) return;
         if (revive.Find("revive_btn_text") is { } name)
         {
-            name.Transform.LocalPosition = name.Transform.LocalPosition with { X = -8 };
-            name.Transform.Size = name.Transform.Size with { X = 92 };
+            name.Transform.LocalPosition = name.Transform.LocalPosition with { X = 0 };
+            name.Transform.Size = name.Transform.Size with { X = 184 };
         }
-        gate.revive_btn_normal_obj = ui_build.Image(revive, "revive_btn_normal_obj", -68, 0, 38, 38, Color.white,
+        gate.revive_btn_normal_obj = ui_build.Image(revive, "revive_btn_normal_obj", -40, -32, 34, 34, Color.white,
             SpriteArt.Named("revive_scroll_normal", SpriteShape.RoundedRectangle, Color.FromBytes(235, 225, 200), Color.FromBytes(120, 90, 60), "", 48, 64)).Object;
-        gate.revive_btn_high_obj = ui_build.Image(revive, "revive_btn_high_obj", -68, 0, 38, 38, Color.white,
+        gate.revive_btn_high_obj = ui_build.Image(revive, "revive_btn_high_obj", -40, -32, 34, 34, Color.white,
             SpriteArt.Named("revive_scroll_high", SpriteShape.RoundedRectangle, Color.FromBytes(255, 200, 60), Color.FromBytes(170, 40, 40), "", 48, 64), active: false).Object;
-        gate.revive_normal_middle_bar_obj = ui_build.Image(revive, "revive_normal_middle_bar_obj", 38, 0, 4, 44, Color.FromBytes(235, 225, 200)).Object;
-        gate.revive_high_middle_bar_obj = ui_build.Image(revive, "revive_high_middle_bar_obj", 38, 0, 4, 44, Color.FromBytes(255, 200, 60), active: false).Object;
+        gate.revive_normal_middle_bar_obj = ui_build.Image(revive, "revive_normal_middle_bar_obj", -12, -32, 4, 34, Color.FromBytes(235, 225, 200)).Object;
+        gate.revive_high_middle_bar_obj = ui_build.Image(revive, "revive_high_middle_bar_obj", -12, -32, 4, 34, Color.FromBytes(255, 200, 60), active: false).Object;
         foreach (var part in (ReadOnlySpan<SceneObject?>)[gate.revive_btn_normal_obj, gate.revive_btn_high_obj, gate.revive_normal_middle_bar_obj, gate.revive_high_middle_bar_obj])
             part!.GetComponent<UiImage>()!.raycastTarget = false;
     }

@@ -63,7 +63,7 @@ public sealed partial class play_scene
         }, SpriteArt.Named("auto_thum_face", SpriteShape.RoundedRectangle, Color.FromBytes(40, 110, 90), Color.white, "", 96, 96), active: false);
         var picture = ui_build.Image(target.Object, "auto_thum_btn_Image", 0, 6, 84, 84, Color.white);
         picture.raycastTarget = false;
-        caption(target.Object, "auto_thum_btn_caption", 0, -42, 100, 28, "AUTO", 22, color: title_color);
+        caption(target.Object, "auto_thum_btn_caption", 0, -40, 110, 32, "AUTO", 26, color: title_color);
         book.auto_thum_btn = target.Object;
         book.auto_thum_btn_Image = picture;
     }
@@ -82,7 +82,7 @@ public sealed partial class play_scene
             var thum = ui_build.Image(entry.Object, $"monster_thum_{num}", 0, 4, library_thum, library_thum, library_locked_tint, silhouette(num));
             thum.raycastTarget = false;
             book.monster_thum_set_image(num, thum);
-            caption(entry.Object, $"library_entry_num_{num}", -44, -48, 40, 28, num.ToString(CultureInfo.InvariantCulture), 22, color: title_color);
+            caption(entry.Object, $"library_entry_num_{num}", -40, -46, 50, 32, num.ToString(CultureInfo.InvariantCulture), 26, color: title_color);
             var badge = ui_build.Image(entry.Object, $"library_pop_new_icon_{num}", 48, 48, 34, 34, Color.white,
                 SpriteArt.Named("new_badge", SpriteShape.Circle, badge_color, Color.white, "N", 48, 48), active: false);
             badge.raycastTarget = false;

@@ -101,7 +101,7 @@ public sealed partial class play_scene
 
         widgets.monster_thum_Image = picture(card, p + "monster_thum_Image", -440, 0, 96);
         widgets.monster_star_Image = picture(card, p + "monster_star_Image", -360, 26, 40);
-        widgets.monster_name_text = caption(card, p + "monster_name_text", -196, 26, 272, 46, "", 34, TextAnchor.MiddleLeft);
+        widgets.monster_name_text = caption(card, p + "monster_name_text", -186, 26, 292, 46, "", 34, TextAnchor.MiddleLeft);
         widgets.monster_lv_text = caption(card, p + "monster_lv_text", -335, -26, 90, 40, "", 28, TextAnchor.MiddleLeft);
         ui_build.Image(card, p + "atk_icon", -267, -26, 28, 28, Color.white,
             SpriteArt.Named("monster_atk_icon", SpriteShape.Diamond, atk_red, Color.FromBytes(255, 200, 180), "", 64, 64)).raycastTarget = false;
@@ -139,7 +139,8 @@ public sealed partial class play_scene
         pop.slot_change_btns[n] = change.Object;
 
         var upgrade = ui_build.Button(card, p + "upgrade_btn", 435, 0, 126, 84, () => pop.slot_upgrade_click(n),
-            SpriteArt.Named("slot_upgrade_face", SpriteShape.RoundedRectangle, Color.FromBytes(60, 130, 80), Color.white, "", 192, 96), active: false);
+            // a dark face: the price reads orange when the gold pays it and grey-brown when not, and grey on green did not read
+            SpriteArt.Named("slot_upgrade_face", SpriteShape.RoundedRectangle, Color.FromBytes(30, 28, 46), Color.FromBytes(90, 170, 110), "", 192, 96), active: false);
         ui_build.Image(upgrade.Object, p + "upgrade_gold_icon", -42, 0, 28, 28, Color.white,
             SpriteArt.Named("gold_icon", SpriteShape.Coin, Color.FromBytes(250, 200, 40), Color.FromBytes(180, 120, 10))).raycastTarget = false;
         pop.slot_upgrade_cost_texts[n] = caption(upgrade.Object, p + "upgrade_cost_text", 14, 0, 86, 60, "", 30, color: monster_pop_script.color_gray);

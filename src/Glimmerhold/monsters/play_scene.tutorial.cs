@@ -90,7 +90,7 @@ public sealed partial class play_scene
         var face = ui_build.Image(parent, name, x, y, 200, 70, Color.white,
             SpriteArt.Named(name + "_face", SpriteShape.RoundedRectangle, fill, Color.white, "", 192, 64));
         face.raycastTarget = false;
-        caption(face.Object, text_name, 0, 0, 180, 56, text, 30);
+        caption(face.Object, text_name, 0, 0, 194, 64, text, 30);
     }
 
     /// <summary>Keeps its object where another one stands, in whatever canvas each of them lies.</summary>

@@ -110,7 +110,7 @@ public sealed partial class text_script
             monster_skill_text_what_2(letters[3].ToString());
             lines.Add(skill_bonus_string ?? "");
         }
-        set_text(nameof(monster_skill_0_text), count is >= 1 and <= 4 ? monster_text_table.gate_ability_block(lines) : "");
+        set_text(nameof(monster_skill_0_text), count is >= 1 and <= 4 ? monster_text_table.gate_ability_block(lines.Select(monster_text_table.unbroken).ToList()) : "");
 
         // a single line stands only in the label
         string line(int i) => count != 1 && i < lines.Count ? lines[i] : "";

@@ -347,7 +347,13 @@ public sealed class effect_manager : Component
     public void monster_set_effect_start(int num)
     {
         if (num >= 1 && num <= game_manager_script.slot_count)
-            particle_monster_set_ParticleSystem.Transform.LocalPosition = monster_set_positions[num];
+        {
+            // the pads as laid out on the stage: the fixed table put the bursts of slots 2, 3, 6 and 7 beside the wrong pad
+            var pad = game_manager_script.game_manager_script_singleton?.monster_set_obj?.Find($"slot_pad_{num}");
+            var t = particle_monster_set_ParticleSystem.Transform;
+            if (pad is not null) t.WorldPosition = pad.Transform.WorldPosition;
+            else t.LocalPosition = monster_set_positions[num];
+        }
         particle_monster_set_ParticleSystem.Play();
         particle_aura_ParticleSystem.Play();
     }

@@ -49,7 +49,7 @@ public sealed partial class text_script : Component
         {
             if (value is not null && screen_text_table.language_index(value) < 0)
             {
-                Log.Warn($"language override \"{value}\" is no language key ({string.Join(", ", screen_text_table.language_keys)}); ignored");
+                Log.Warn($"language override {Log.Quote(value)} is no language key ({string.Join(", ", screen_text_table.language_keys)}); ignored");
                 value = null;
             }
             override_key = value;
@@ -92,12 +92,12 @@ public sealed partial class text_script : Component
         Log.Info("systemLanguage = " + system_language);
         Log.Info("language_string = " + language_string);
         if (language_override is not null)
-            Log.Info($"language override {language_override} for this run; stored choice \"{stored_language_string}\" kept");
+            Log.Info($"language override {language_override} for this run; stored choice {Log.Quote(stored_language_string)} kept");
 
         if (language_string == "")
             run_setter(device_language.language_key(system_language));
         else if (!run_setter(language_string))
-            Log.Warn($"stored {LANGUAGE_STRING} \"{language_string}\" is no language key; the screens keep their own texts");
+            Log.Warn($"stored {LANGUAGE_STRING} {Log.Quote(language_string)} is no language key; the screens keep their own texts");
 
         // the gate panel starts empty, showing only the hint
         set_text(nameof(text_gate_first_text), text_gate_first_text_string ?? "");
@@ -108,6 +108,7 @@ public sealed partial class text_script : Component
         set_text(nameof(text_monster_persent_text), "");
         set_text(nameof(text_monster_persent), "");
         set_text(nameof(monster_skill_0_text), "");
+        refresh_monster_texts = true;
     }
 
     /// <summary>

@@ -57,9 +57,11 @@ public sealed partial class text_script
         string key = language_key_of_tag(tag);
         var set = new SortedSet<int>();
         for (int c = 0x20; c <= 0x7E; c++) set.Add(c);
+        set.Add(monster_text_table.no_break_space);
         set.UnionWith(screen_text_table.all_codepoints(key));
         set.UnionWith(monster_text_table.all_codepoints(key));
         set.UnionWith(monster_text_table.all_codepoints(null));
+        set.UnionWith(caption_text_table.all_codepoints(key));
         set.UnionWith(skill_text_table.all_codepoints(key));
         set.UnionWith(artifact_text_table.all_codepoints(key));
         set.UnionWith(invasion_text_table.all_codepoints(key));

@@ -49,6 +49,7 @@ public sealed partial class text_script
         if (key != screen_text_table.KOREA) Log.Info("LANGUAGE_" + key);
         Engine.TextLanguage = text_language_tag(key);
         if (language_override is null) Settings.SetString(LANGUAGE_STRING, language_string ?? "");
+        language_applied_notify();
     }
 
     string read_target(string target)

@@ -37,7 +37,8 @@ public class ClassUpTests
         game.Tap("player_state_btn");
         Assert.True(game.Shown("revive_set_obj"));
         Assert.False(game.Shown("revive_set_no_obj"));
-        Assert.Equal(("0", "80", "+252"), (game.Text("class_up_now_lv_text"), game.Text("class_up_next_lv_text"), game.Text("class_up_get_gem_text")));
+        // level 0 reads 1 in the header and in the class-up row alike
+        Assert.Equal(("1", "1", "80", "+252"), (game.Text("player_state_lv_text"), game.Text("class_up_now_lv_text"), game.Text("class_up_next_lv_text"), game.Text("class_up_get_gem_text")));
         Assert.Equal("Player rating rise!", game.Text("class_up_main_text"));
         Assert.Same(icons[0], hub.class_up_now_Image.sprite);
         Assert.Same(icons[1], hub.class_up_next_Image.sprite);

@@ -159,7 +159,7 @@ public class CloudSaveTests
 
         Assert.False(game.Shown("bg_all_black"));
         Assert.True(game.Shown("cloud_load_pop_obj"));
-        Assert.StartsWith("Data Load failed", game.Text("cloud_load_fail_text"));
+        Assert.StartsWith("データ読み込み失敗", game.Text("cloud_load_fail_text")); // the player reads Japanese
         Assert.Contains(log.All, l => l.StartsWith("error: Failed to read binary data: "));
         Assert.Equal(state_before, CloudRecordSamples.values(save_data_copy.from_game()));
         Assert.Equal(stored_before, stored(game.Settings));

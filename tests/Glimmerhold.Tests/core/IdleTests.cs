@@ -111,7 +111,6 @@ public class IdleTests
         game.Hub.dps_btn_click();
         game.Host.Step();
         Assert.Equal("wait_ad", G.game_state);
-        Assert.False(game.Settings.HasKey("SAVE_GAME_CLOSE_TIME"));
         float opened = game.Engine.Time.Time;
 
         run(game, 700, until: () => !G.monster_attack_act_bool);
@@ -121,9 +120,11 @@ public class IdleTests
         run(game, 5, until: () => G.monster_attack_act_bool);
         Assert.InRange(game.Engine.Time.Time - stopped, 0.75f, 1.25f);
 
+        // the running save writes the record every second anyway; the watchdog's own hourly save shows as its count starting over
         run(game, 3590 - (game.Engine.Time.Time - opened));
-        Assert.False(game.Settings.HasKey("SAVE_GAME_CLOSE_TIME"));
+        Assert.InRange(game.Hub.auto_save_count, 3585, 3600);
         run(game, 30);
+        Assert.InRange(game.Hub.auto_save_count, 0, 30);
         Assert.True(game.Settings.HasKey("SAVE_GAME_CLOSE_TIME"));
         Assert.Equal("wait_ad", G.game_state);
     }

@@ -172,7 +172,7 @@ public class OptionScreenTests
 
         Assert.Equal(subject, g.Options.last_share_subject);
         Assert.Equal(subject + "\nhttps://store.example.com/store/apps/details?id=com.QUVA.glimmerhold", clipboard.Text);
-        Assert.StartsWith("Copied to the clipboard", g.Text("option_notice_text"));
+        Assert.StartsWith(text_script.caption("Copied to the clipboard:"), g.Text("option_notice_text"));
         g.Host.Advance(5f);
         Assert.Equal("", g.Text("option_notice_text"));
     }

@@ -194,17 +194,19 @@ public class EffectManagerTests
     }
 
     [Fact]
-    public void the_placement_effect_goes_to_its_slot_and_stays_put_for_other_numbers()
+    public void the_placement_effect_lands_on_its_slots_pad_and_stays_put_for_other_numbers()
     {
         var game = new StageGame();
         var effect = game.Fx.particle_monster_set_ParticleSystem;
-        game.Fx.monster_set_effect_start(7);
-        Assert.Equal(new Vector3(-2.9f, 3.7f, -4.8f), effect.Transform.LocalPosition);
+        Vector2 pad(int n) => game.Host.Get($"slot_pad_{n}").Transform.WorldPosition;
+        for (int n = 1; n <= 8; n++)
+        {
+            game.Fx.monster_set_effect_start(n);
+            Assert.True(Vector2.Distance(pad(n), effect.Transform.WorldPosition) < 0.01f, $"slot {n}: burst at {effect.Transform.WorldPosition}, pad at {pad(n)}");
+        }
         Assert.True(effect.isPlaying && game.Fx.particle_aura_ParticleSystem.isPlaying);
         game.Fx.monster_set_effect_start(0);
-        Assert.Equal(new Vector3(-2.9f, 3.7f, -4.8f), effect.Transform.LocalPosition);
-        game.Fx.monster_set_effect_start(4);
-        Assert.Equal(new Vector3(2.1f, 4.2f, -6.4f), effect.Transform.LocalPosition);
+        Assert.True(Vector2.Distance(pad(8), effect.Transform.WorldPosition) < 0.01f);
     }
 
     [Theory]

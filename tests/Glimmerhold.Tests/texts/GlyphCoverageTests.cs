@@ -3,10 +3,13 @@ using Glimmerhold.Platform.Text;
 namespace Glimmerhold.Tests.texts;
 
 /// <summary>Every character a language's texts use has a face in the system font chain of that language.</summary>
-public class GlyphCoverageTests
+/// <remarks>
+/// The font library gets a cache folder of this run's own: a fixed folder under /tmp was shared
+/// with every other test run on the machine, which rewrote and pruned the split faces under it.
+/// </remarks>
+public class GlyphCoverageTests(Glimmerhold.Tests.Platform.Text.DiscoveredFonts fonts) : IClassFixture<Glimmerhold.Tests.Platform.Text.DiscoveredFonts>
 {
-    static readonly Lazy<FontLibrary> library = new(() =>
-        FontLibrary.Discover(Path.Combine(Path.GetTempPath(), "glimmerhold-test-fonts")));
+    Lazy<FontLibrary> library { get; } = new(() => fonts.Library);
 
     [Theory]
     [InlineData("KOREA", "ko")]

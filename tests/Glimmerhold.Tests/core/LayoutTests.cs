@@ -1,0 +1,50 @@
+using System.Numerics;
+using Glimmerhold.Platform;
+
+namespace Glimmerhold.Tests.core;
+
+/// <summary>Things on screen that must not lie on each other at the window's size.</summary>
+public class LayoutTests
+{
+    static (Vector2 min, Vector2 max) rect(SceneObject o)
+    {
+        var c = o.Transform.WorldPosition;
+        var half = o.Transform.Size * o.Transform.WorldScale / 2;
+        return (c - half, c + half);
+    }
+
+    static bool overlap(SceneObject a, SceneObject b)
+    {
+        var (a0, a1) = rect(a);
+        var (b0, b1) = rect(b);
+        return a0.X < b1.X && b0.X < a1.X && a0.Y < b1.Y && b0.Y < a1.Y;
+    }
+
+    [Fact]
+    public void the_boss_retry_button_leaves_the_castles_hit_points_free()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        Assert.False(overlap(game.Get("boss_battle_btn"), game.Get("castle_hp_obj")));
+        Assert.False(overlap(game.Get("boss_battle_btn"), game.Get("boss_time_set")));
+    }
+
+    [Fact]
+    public void the_give_up_button_is_not_a_second_close_x_beside_the_screens_one()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        var give_up = game.Get("give_up_btn_obj");
+        var close = game.Get("x_btn_obj");
+        Assert.NotEqual(game.Text("x_btn_obj_text"), game.Text("give_up_btn_obj_text"));
+        Assert.True(Vector2.Distance(give_up.Transform.WorldPosition, close.Transform.WorldPosition) > 300,
+            "the two buttons sit side by side");
+    }
+
+    [Fact]
+    public void the_signed_out_notice_of_the_achievements_board_lies_over_no_row()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        var notice = game.Get("achievements_board_sign_in");
+        for (int i = 1; i <= game_manager_script.achievements.Count; i++)
+            Assert.False(overlap(notice, game.Get($"achievement_row_{i}")), $"row {i} lies under the notice");
+    }
+}
