@@ -29,9 +29,7 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
 
     static Vector2 Px(Vector2 c) => new(W / 2f + c.X, H / 2f - c.Y);
 
-    static RColor Ray(GColor c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.r * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.g * 255), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.b * 255), 0, 255), (byte)Math.Clamp((int)MathF.Round(c.a * 255), 0, 255));
+    static RColor Ray(GColor c) => RaylibDraw.ToRay(c);
 
     public void Record(Scene scene)
     {
@@ -90,13 +88,7 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
     {
         var p = Px(center);
         var r = new Rectangle(p.X - MathF.Abs(size.X) / 2, p.Y - MathF.Abs(size.Y) / 2, MathF.Abs(size.X), MathF.Abs(size.Y));
-        if (clips.Count > 0)
-        {
-            var o = clips.Peek();
-            var x0 = MathF.Max(o.X, r.X); var y0 = MathF.Max(o.Y, r.Y);
-            var x1 = MathF.Min(o.X + o.Width, r.X + r.Width); var y1 = MathF.Min(o.Y + o.Height, r.Y + r.Height);
-            r = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
-        }
+        if (clips.Count > 0) r = RaylibDraw.Intersect(clips.Peek(), r);
         clips.Push(r);
         calls.Add(new(Kind.Scissor, default, r, default, 0, 0, default, 0, null));
     }

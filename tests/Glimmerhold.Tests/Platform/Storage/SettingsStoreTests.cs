@@ -221,10 +221,7 @@ public class SettingsStoreTests
     {
         Assert.Equal(expected, SettingsStore.DefaultDirectory(xdg, home, "glimmerhold"));
     }
-}
 
-public class UnchangedWriteTests
-{
     [Fact]
     public void A_key_written_with_its_current_value_is_no_change_and_a_new_value_still_is()
     {

@@ -4,10 +4,10 @@ using G = Glimmerhold.game_manager_script;
 
 namespace Glimmerhold.Tests.stage;
 
-public class mana_store_batching_tests
+public class ManaStoreBatchingTests
 {
     /// <summary>Counts the commits that carried writes, and what each carried.</summary>
-    sealed class counting_store : SettingsStore
+    sealed class CountingStore : SettingsStore
     {
         public readonly List<Dictionary<string, object?>> commits = [];
 
@@ -21,7 +21,7 @@ public class mana_store_batching_tests
     [Fact]
     public void orbs_landing_in_one_frame_store_mana_once_in_that_frames_commit()
     {
-        var store = new counting_store();
+        var store = new CountingStore();
         var game = new GameBoot(store);
         game.Host.Advance(1);
         store.commits.Clear();
