@@ -21,7 +21,11 @@ public static class FrameBench
         using var settings = SettingsStore.Open(dir);
         Players.LateGame(settings);
         var host = new WindowHost(new EngineServices { Settings = settings, DataDirectory = dir }, new WindowOptions { VSync = false });
-        host.Open();
+        if (!host.Open())
+        {
+            Console.WriteLine("frame_ratio: n/a (the window could not be opened)");
+            return;
+        }
         game_setup.register_scenes(host.Engine);
         game_setup.attach_window(host);
         host.Engine.LoadSceneNow("play");
