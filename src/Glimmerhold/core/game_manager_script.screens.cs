@@ -22,6 +22,7 @@ public sealed partial class game_manager_script
 
         castle_obj.SetActive(true);
         invasion_manager_invasion_script.invasion_pop_close();
+        invasion_manager_invasion_script.invasion_screen_leave(what);
         artifact_manager_artifact_script.canvas_artifact_close();
         canvas_skill.SetActive(false);
         canvas_map.SetActive(false);

@@ -46,6 +46,7 @@ public sealed partial class play_scene
         var end_pop = pending_popup(pops, "invasion_end_pop_obj", "", invasion.invasion_end_pop_close);
         caption(end_pop, "invasion_end_text", 0, 60, 700, 120, "Do you want to go back to the map screen?", 50);
         hub.invasion_end_pop_obj = invasion.invasion_end_pop_obj = end_pop;
+        build_invasion_end_pop_buttons(end_pop);
     }
 
     static SceneObject popup_box(SceneObject parent, string name, float x, float y, float w, float h)

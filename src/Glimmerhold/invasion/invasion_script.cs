@@ -95,5 +95,7 @@ public sealed partial class invasion_script : Component
         tower_battle_set?.SetActive(false);
         tower_flag_set?.SetActive(false);
         chk_tower_battle = false;
+        if (map_panel_Image != null) map_panel_color = map_panel_Image.color;
+        StartRoutine(invasion_get_gold_corou());
     }
 }

@@ -47,6 +47,14 @@ public static class invasion_text_table
         ("player_lv_no_gold_text",                  ["필요 레벨: 150", "Required level: 150", "必要レベル：150", "需要等级：150", "需要等級：150", "Нужен уровень: 150"]),
         ("player_lv_no_dia_text",                   ["필요 레벨: 350", "Required level: 350", "必要レベル：350", "需要等级：350", "需要等級：350", "Нужен уровень: 350"]),
         ("invasion_per_minute_text",                ["/분", "/min", "/分", "/分钟", "/分鐘", "/мин"]),
+        ("invasion_win_title_text",                 ["승리!", "Victory!", "勝利！", "胜利！", "勝利！", "Победа!"]),
+        ("invasion_lose_title_text",                ["패배!", "Defeat!", "敗北！", "失败！", "失敗！", "Поражение!"]),
+        ("invasion_end_ok_btn_text",                ["예", "Yes", "はい", "是", "是", "Да"]),
+        ("invasion_end_pop_obj_close_btn_text",     ["아니요", "No", "いいえ", "否", "否", "Нет"]),
+        ("invasion_win_ok_btn_text",                ["확인", "OK", "OK", "确定", "確定", "ОК"]),
+        ("tower_win_ok_btn_text",                   ["확인", "OK", "OK", "确定", "確定", "ОК"]),
+        ("invasion_tower_result_text",              ["도달한 층", "Floor reached", "到達した階", "到达楼层", "到達樓層", "Достигнут этаж"]),
+        ("invasion_bonus_icon_text",                ["복귀 보너스", "Welcome back", "おかえり", "回归奖励", "回歸獎勵", "С возвращением"]),
     ];
 
     /// <summary>The caption of object <paramref name="name"/> in a language; English for a key that is none of the six.</summary>
@@ -68,7 +76,7 @@ public static class invasion_text_table
                 add(set, Platform.RichText.Plain(row[c]));
             foreach (var (_, texts) in captions) add(set, texts[c]);
         }
-        add(set, "0123456789 /()X");
+        add(set, "0123456789 /()X%+.KMGTPEAB");
         return [.. set];
     }
 

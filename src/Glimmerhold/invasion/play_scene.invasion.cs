@@ -42,7 +42,6 @@ public sealed partial class play_scene
 
         var first = ui_build.Node(map, "invasion_first_set", 0, 0, 1060, 1060);
         inv.invasion_first_set = first;
-        inv.invasion_bg = ui_build.Node(map, "invasion_bg", 0, 0, 1060, 1060, active: false);
         inv.invasion_battle_set = ui_build.Node(map, "invasion_battle_set", 0, 0, 1060, 1060, active: false);
 
         // the tabs after the views, so a castle cut away above the view never takes a tab's tap
@@ -51,6 +50,7 @@ public sealed partial class play_scene
         build_invasion_tabs(inv, first);
         build_invasion_attack_pop(inv, map);
         build_invasion_level_pop(inv, map);
+        build_invasion_battle(inv, map);
         build_invasion_zone_clear_pop(inv, map);
         inv.invasion_skill_chk_obj = ui_build.Node(map, "invasion_skill_chk_obj", 0, 0, 10, 10, active: false);
         map.Add(new invasion_map_texts());
