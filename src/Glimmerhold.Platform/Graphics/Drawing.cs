@@ -120,8 +120,8 @@ public sealed class SceneRenderer
     {
         items.Clear();
         counter = 0;
-        foreach (var r in scene.Roots)
-            Collect(r, false, 0);
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i], false, 0);
         items.Sort(static (a, b) =>
         {
             if (a.ui != b.ui) return a.ui ? 1 : -1;

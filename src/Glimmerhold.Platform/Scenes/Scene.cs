@@ -152,8 +152,10 @@ public sealed class Scene
     {
         foreach (var ch in o.Children.ToArray())
             if (ch.ActiveSelf) OnDeactivated(ch);
-        foreach (var c in o.Components)
+        var cs = o.Components;
+        for (int i = 0, n = cs.Count; i < n; i++)
         {
+            var c = cs[i];
             Engine.Runner.StopOwnedBy(c);
             if (c.Awoken && c.Enabled && !c.Destroyed)
             {
