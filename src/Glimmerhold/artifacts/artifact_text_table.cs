@@ -78,7 +78,7 @@ public static class artifact_text_table
         /* mode_sell */     ["판매 모드",      "Sell mode",         "売却モード",             "出售模式",     "出售模式",     "Продажа"],
         /* mode_upgrade */  ["강화 모드",      "Upgrade mode",      "強化モード",             "强化模式",     "強化模式",     "Улучшение"],
         /* empty_slot */    ["빈 슬롯",        "Empty slot",        "空きスロット",           "空槽位",       "空欄位",       "Пустой слот"],
-        /* owned */         ["보유 유물",      "Artifacts owned",   "所持アーティファクト",   "拥有神器",     "擁有神器",     "Ваши артефакты"],
+        /* owned */         ["보유 유물",      "Artifacts owned",   "所持数",                "拥有神器",     "擁有神器",     "Ваши артефакты"],
     ];
 
     /// <summary>Column of a language key, or -1 for anything but the six keys.</summary>

@@ -25,6 +25,9 @@ public sealed partial class play_scene
     static readonly Color artifact_card_edge = Color.FromBytes(120, 96, 60);
     static readonly Color artifact_cover_color = Color.FromBytes(22, 19, 36, 252);
     static readonly Color artifact_blocker = Color.FromBytes(0, 0, 0, 150);
+    /// <summary>The buttons with a gold price on them (roll, upgrade, sale): dark enough that the price reads.</summary>
+    static readonly Color artifact_roll_color = Color.FromBytes(108, 60, 156), artifact_up_color = Color.FromBytes(34, 100, 56),
+        artifact_sell_color = Color.FromBytes(150, 64, 48);
 
     void build_artifact_manager(Scene scene) => hub.artifact_manager_artifact_script = scene.Create("artifact_manager").Add<artifact_script>();
 
@@ -118,13 +121,14 @@ public sealed partial class play_scene
     static void build_artifact_header(artifact_script a, SceneObject screen)
     {
         const float y = 385;
-        artifact_caption(a, caption(screen, "artifact_owned_caption", -440, y + 24, 180, 40, "", 26, color: title_color).Object, caption_of.owned);
-        a.slot_count_text = caption(screen, "slot_count_text", -440, y - 20, 180, 56, "0 / 7", 44);
+        // the caption spans to the gem mark, so "Artifacts owned" keeps a size that reads
+        artifact_caption(a, caption(screen, "artifact_owned_caption", -425, y + 26, 214, 40, "", 26, color: title_color).Object, caption_of.owned);
+        a.slot_count_text = caption(screen, "slot_count_text", -425, y - 20, 200, 56, "0 / 7", 44);
 
-        gem_mark(screen, "artifact_gems_held_icon", -320, y, 50);
-        a.middle_line_gem_text = caption(screen, "middle_line_gem_text", -205, y, 170, 60, "0", 40, TextAnchor.MiddleLeft);
+        gem_mark(screen, "artifact_gems_held_icon", -290, y, 46);
+        a.middle_line_gem_text = caption(screen, "middle_line_gem_text", -186, y, 140, 60, "0", 38, TextAnchor.MiddleLeft);
 
-        var roll = artifact_button(a, screen, "artifact_roll_btn", 40, y, 330, 96, a.artifact_pop_open, caption_of.roll, Color.FromBytes(150, 90, 200), 30);
+        var roll = artifact_button(a, screen, "artifact_roll_btn", 40, y, 330, 96, a.artifact_pop_open, caption_of.roll, artifact_roll_color, 30);
         var roll_text = roll.Object.Find("artifact_roll_btn_text")!;
         roll_text.Transform.LocalPosition = roll_text.Transform.LocalPosition with { X = 30, Y = 20 };
         roll_text.Transform.Size = new(250, 40);
@@ -152,21 +156,22 @@ public sealed partial class play_scene
             SpriteArt.Named("artifact_card_face", SpriteShape.RoundedRectangle, artifact_card_color, artifact_card_edge, "", 256, 32)).raycastTarget = false;
         card.thum_Image = picture(o, p + "thum_Image", -448, 4, 96);
         card.star_Image = picture(o, p + "star_Image", -395, -36, 40);
-        card.name = caption(o, p + "name", -205, 24, 330, 50, "", 32, TextAnchor.MiddleLeft);
+        // the name ends short of the bonus line, so a long one ("Assassin's Gloves") shrinks rather than runs into it
+        card.name = caption(o, p + "name", -225, 24, 290, 50, "", 32, TextAnchor.MiddleLeft);
         card.lv = caption(o, p + "lv", -205, -28, 200, 40, "", 28, TextAnchor.MiddleLeft, title_color);
         var info = caption(o, p + "info_text", 130, 0, 410, 110, "", 31, TextAnchor.MiddleLeft);
         info.resizeTextMinSize = 12;
         card.info_text = info;
 
         var up = ui_build.Button(o, $"slot_{n}_up_btn", 420, 0, 160, 96, () => a.artifact_up_click(n),
-            SpriteArt.Named("artifact_up_face", SpriteShape.RoundedRectangle, Color.FromBytes(60, 130, 80), Color.white, "", 192, 96));
+            SpriteArt.Named("artifact_up_face", SpriteShape.RoundedRectangle, artifact_up_color, Color.white, "", 192, 96));
         artifact_caption(a, caption(up.Object, $"slot_{n}_up_caption", 0, 22, 150, 36, "", 26).Object, caption_of.upgrade);
         gem_mark(up.Object, $"slot_{n}_up_gem", -48, -20, 30);
         card.up_text = caption(up.Object, $"artifact_slot_{n}_up_text", 18, -20, 100, 44, "300", 30, color: artifact_script.cost_gold);
         card.up_btn = up.Object;
 
         var sell = ui_build.Button(o, $"slot_{n}_sell_btn", 420, 0, 160, 96, () => a.artifact_sell(n),
-            SpriteArt.Named("artifact_sell_face", SpriteShape.RoundedRectangle, Color.FromBytes(170, 80, 60), Color.white, "", 192, 96), active: false);
+            SpriteArt.Named("artifact_sell_face", SpriteShape.RoundedRectangle, artifact_sell_color, Color.white, "", 192, 96), active: false);
         artifact_caption(a, caption(sell.Object, $"slot_{n}_sell_caption", 0, 22, 150, 36, "", 26).Object, caption_of.sell);
         gem_mark(sell.Object, $"slot_{n}_sell_gem", -48, -20, 30);
         card.sell_text = caption(sell.Object, $"slot_{n}_sell_text", 18, -20, 100, 44, "", 30, color: artifact_script.cost_gold);
@@ -231,7 +236,7 @@ public sealed partial class play_scene
         gem_mark(box, "artifact_get_cost_pop_gem", -60, -250, 50);
         a.artifact_get_cost_pop_text = caption(box, "artifact_get_cost_pop_text", 40, -250, 160, 60, "300", 44, TextAnchor.MiddleLeft, artifact_script.cost_gold);
 
-        a.artifact_pop_get_btn = artifact_button(a, box, "artifact_pop_get_btn", -180, -390, 300, 110, a.artifact_get_btn_click, caption_of.roll_buy, Color.FromBytes(150, 90, 200), 44).Object;
+        a.artifact_pop_get_btn = artifact_button(a, box, "artifact_pop_get_btn", -180, -390, 300, 110, a.artifact_get_btn_click, caption_of.roll_buy, artifact_roll_color, 44).Object;
         a.artifact_pop_close_btn = artifact_button(a, box, "artifact_pop_close_btn", 180, -390, 300, 110, a.artifact_pop_close, caption_of.close, Color.FromBytes(70, 90, 130), 44).Object;
         var ok = artifact_button(a, box, "artifact_pop_ok_btn", 0, -390, 300, 110, a.artifact_pop_close, caption_of.ok, Color.FromBytes(60, 150, 80), 44);
         ok.Object.SetActive(false);

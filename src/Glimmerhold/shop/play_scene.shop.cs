@@ -94,6 +94,8 @@ public sealed partial class play_scene
 
         build_x2_badge();
         var screen = shop.canvas_shop = panel(ui, "canvas_shop", -97, 1394, "Shop");
+        // see-through, the panel let the gate's hint show between the goods and the sets
+        screen.GetComponent<UiImage>()!.color = panel_color.WithAlpha(1);
         shop_word_keeper.add(screen.Find("canvas_shop_title")!.GetComponent<Label>()!, "shop_title");
 
         build_shop_tabs(screen);
@@ -159,12 +161,13 @@ public sealed partial class play_scene
             float x = i % 2 == 0 ? -265 : 265, y = i < 2 ? 110 : -110;
             var cell = ui_build.Image(grid, $"shop_good_{num}_cell", x, y, 515, 210, shop_cell_color).Object;
             shop_icon(cell, $"shop_good_{num}_icon", -190, 0, 120, shop_good_sprite(good.sprite));
-            caption(cell, $"shop_item_{i + 1}_text", 60, 65, 370, 56, "", 36, color: title_color);
-            caption(cell, $"shop_item_{i + 1}_info_text", 60, 5, 370, 64, "", 26, color: shop_info_color);
-            shop_price_button(cell, $"shop_good_{num}_buy_btn", 60, -62, 300, 66, () => shop.shop_buy_gem_btn_click(num),
+            // the two-line good texts (the longest Russian ones) want the cell's full height over the price
+            caption(cell, $"shop_item_{i + 1}_text", 60, 75, 380, 46, "", 34, color: title_color);
+            caption(cell, $"shop_item_{i + 1}_info_text", 62, 7, 384, 92, "", 26, color: shop_info_color);
+            shop_price_button(cell, $"shop_good_{num}_buy_btn", 60, -72, 300, 58, () => shop.shop_buy_gem_btn_click(num),
                 shop_currency.gem, good.price.ToString(CultureInfo.InvariantCulture), 34);
             // the mark covers the price button, so an owned good is never offered again
-            var mark = ui_build.Image(cell, $"shop_{num}_get_obj", 60, -62, 310, 76, Color.FromBytes(30, 60, 40, 250), active: false).Object;
+            var mark = ui_build.Image(cell, $"shop_{num}_get_obj", 60, -72, 310, 64, Color.FromBytes(30, 60, 40, 250), active: false).Object;
             shop_word(mark, $"shop_{num}_get_text", 0, 0, 290, 64, "owned", 34, shop_owned_color);
             owned[i] = mark;
         }
@@ -213,9 +216,10 @@ public sealed partial class play_scene
         var banner = hub.banner_banner_script;
         var strip = ui_build.Image(top, "banner_strip", 0, -880, 1080, 160, Color.FromBytes(235, 235, 240), active: false);
         strip.raycastTarget = false;
-        var tag = ui_build.Image(strip.Object, "banner_ad_tag", -470, 45, 100, 50, Color.FromBytes(250, 190, 40));
+        // wide enough for the tag's longest word ("РЕКЛАМА")
+        var tag = ui_build.Image(strip.Object, "banner_ad_tag", -440, 45, 160, 50, Color.FromBytes(250, 190, 40));
         tag.raycastTarget = false;
-        caption(tag.Object, "banner_ad_tag_text", 0, 0, 90, 44, "AD", 32, color: Color.FromBytes(40, 30, 10));
+        shop_word(tag.Object, "banner_ad_tag_text", 0, 0, 150, 44, "ad_tag", 32, Color.FromBytes(40, 30, 10));
         banner.banner_strip_text = caption(strip.Object, "banner_strip_text", 40, -5, 900, 90, "", 40, color: Color.FromBytes(60, 60, 80));
         banner.banner_strip = strip.Object;
     }

@@ -7,12 +7,15 @@ namespace Glimmerhold;
 // and the bonus gift. They lie on the shop screen, centred on the window over a dim backdrop.
 public sealed partial class play_scene
 {
-    /// <summary>A popup of the shop screen: hidden, centred on the window, its box of the given size.</summary>
-    SceneObject shop_popup(SceneObject screen, string name, float w, float h, string title_target, Action close, out SceneObject box)
+    /// <summary>
+    /// A popup of the shop screen: hidden, centred on the window (or <paramref name="box_y"/> lower
+    /// down, for a tall box to clear the level badge and the daily button over its top), its box of the given size.
+    /// </summary>
+    SceneObject shop_popup(SceneObject screen, string name, float w, float h, string title_target, Action close, out SceneObject box, float box_y = 0)
     {
         // the shop screen sits 97 below the middle of the window
         var pop = ui_build.Image(screen, name, 0, 97, ui_width, ui_height, dim, active: false).Object;
-        box = popup_box(pop, name + "_box", 0, 0, w, h);
+        box = popup_box(pop, name + "_box", 0, box_y, w, h);
         if (title_target.Length > 0) caption(box, title_target, 0, h / 2 - 70, w - 80, 80, "", 52, color: title_color);
         shop_word_button(box, name + "_close_btn", 0, -h / 2 + 80, 300, 100, close, "close", shop_close_color);
         return pop;
@@ -52,7 +55,7 @@ public sealed partial class play_scene
     /// <summary>Normal and high revive scrolls by 1, 10, 100 or 1000, for gems, mana or gold.</summary>
     void build_revive_pop(SceneObject screen)
     {
-        shop.shop_revive_pop = shop_popup(screen, "shop_revive_pop", 1020, 1400, "revive_pop_text", shop.shop_revive_pop_close, out var box);
+        shop.shop_revive_pop = shop_popup(screen, "shop_revive_pop", 1020, 1380, "revive_pop_text", shop.shop_revive_pop_close, out var box, box_y: -70);
 
         var tab_faces = new[]
         {
@@ -129,7 +132,7 @@ public sealed partial class play_scene
     /// <summary>Random and star tickets for gems or mana, one or ten at a time.</summary>
     void build_ticket_pop(SceneObject screen)
     {
-        shop.shop_ticket_pop = shop_popup(screen, "shop_ticket_pop", 1020, 1300, "ticket_pop_text", shop.shop_ticket_pop_close, out var box);
+        shop.shop_ticket_pop = shop_popup(screen, "shop_ticket_pop", 1020, 1300, "ticket_pop_text", shop.shop_ticket_pop_close, out var box, box_y: -50);
         caption(box, "ticket_pop_now_text", 0, 450, 900, 60, "", 36, color: shop_info_color);
         caption(box, "ticket_info_text", 0, -410, 900, 110, "", 32, color: shop_info_color);
 

@@ -20,7 +20,7 @@ public sealed partial class play_scene
     static readonly Color skill_row_color = Color.FromBytes(40, 34, 64, 250), skill_row_edge = Color.FromBytes(86, 74, 130);
     static readonly Color skill_header_color = Color.FromBytes(28, 24, 44, 255);
     static readonly Color skill_info_color = Color.FromBytes(230, 226, 240), skill_cool_color = Color.FromBytes(170, 160, 200);
-    static readonly Color skill_buy_color = Color.FromBytes(60, 150, 80), skill_upgrade_color = Color.FromBytes(34, 38, 70);
+    static readonly Color skill_buy_color = Color.FromBytes(34, 104, 56), skill_upgrade_color = Color.FromBytes(34, 38, 70);
     static readonly Color skill_equip_color = Color.FromBytes(160, 110, 40);
 
     void build_skill_canvas(Scene scene) => hub.cavas_skill_canvas_skill_script = scene.Create("cavas_skill").Add<canvas_skill_script>();
@@ -46,6 +46,8 @@ public sealed partial class play_scene
     {
         var s = hub.cavas_skill_canvas_skill_script;
         var screen = panel(ui, "canvas_skill", -247, 1094, "");
+        // see-through, the panel let the gate's hint show between the rows
+        screen.GetComponent<UiImage>()!.color = panel_color.WithAlpha(1);
         hub.canvas_skill = screen;
         s.title_caption = screen.FindDeep("canvas_skill_title")?.GetComponent<Label>();
         if (s.title_caption is { } title) s.captions.Add((title, c => c.title));
@@ -120,20 +122,23 @@ public sealed partial class play_scene
 
         var area = ui_build.Image(row, $"skill_slot_{n}_upgrade_btn", right_x, 0, 250, 146, skill_row_color).Object;
         w.slot_upgrade_btn = area;
-        var up = button(area, p + "upgrade_btn", 0, 28, 236, 86, () => s.skill_upgrade_click(n), "", skill_upgrade_color, 30);
+        // the +10 and +100 buttons take the lower half, their two lines at the smallest size that reads
+        var up = button(area, p + "upgrade_btn", 0, 34, 236, 76, () => s.skill_upgrade_click(n), "", skill_upgrade_color, 30);
         var up_caption = up.Object.FindDeep(p + "upgrade_btn_text")!.GetComponent<Label>()!;
-        up_caption.Transform.LocalPosition = new Vector3(0, 18, 0);
-        up_caption.Transform.Size = new Vector2(220, 38);
+        up_caption.Transform.LocalPosition = new Vector3(0, 17, 0);
+        up_caption.Transform.Size = new Vector2(220, 36);
         s.captions.Add((up_caption, c => c.upgrade));
-        w.upgrade_cost_text = caption(up.Object, p + "upgrade_cost_text", 0, -20, 220, 38, "", 30);
-        var ten = button(area, p + "upgrade_10_btn_obj", -62, -44, 112, 54, () => s.skill_upgrade_10_click(n), "+10", skill_upgrade_color, 22);
-        ten.Object.FindDeep(p + "upgrade_10_btn_obj_text")!.Transform.LocalPosition = new Vector3(0, 13, 0);
+        w.upgrade_cost_text = caption(up.Object, p + "upgrade_cost_text", 0, -17, 220, 36, "", 30);
+        var ten = button(area, p + "upgrade_10_btn_obj", -62, -38, 118, 66, () => s.skill_upgrade_10_click(n), "+10", skill_upgrade_color, 24);
+        var ten_caption = ten.Object.FindDeep(p + "upgrade_10_btn_obj_text")!.Transform;
+        (ten_caption.LocalPosition, ten_caption.Size) = (new Vector3(0, 15, 0), new Vector2(110, 30));
         w.upgrade_10_btn_obj = ten.Object;
-        w.upgrade_cost_text_10 = caption(ten.Object, p + "upgrade_cost_text_10", 0, -12, 104, 26, "", 22, color: monster_pop_script.color_orange);
-        var hundred = button(area, p + "upgrade_100_btn_obj", 62, -44, 112, 54, () => s.skill_upgrade_100_click(n), "+100", skill_upgrade_color, 22);
-        hundred.Object.FindDeep(p + "upgrade_100_btn_obj_text")!.Transform.LocalPosition = new Vector3(0, 13, 0);
+        w.upgrade_cost_text_10 = caption(ten.Object, p + "upgrade_cost_text_10", 0, -15, 112, 30, "", 24, color: monster_pop_script.color_orange);
+        var hundred = button(area, p + "upgrade_100_btn_obj", 62, -38, 118, 66, () => s.skill_upgrade_100_click(n), "+100", skill_upgrade_color, 24);
+        var hundred_caption = hundred.Object.FindDeep(p + "upgrade_100_btn_obj_text")!.Transform;
+        (hundred_caption.LocalPosition, hundred_caption.Size) = (new Vector3(0, 15, 0), new Vector2(110, 30));
         w.upgrade_100_btn_obj = hundred.Object;
-        w.upgrade_cost_text_100 = caption(hundred.Object, p + "upgrade_cost_text_100", 0, -12, 104, 26, "", 22, color: monster_pop_script.color_orange);
+        w.upgrade_cost_text_100 = caption(hundred.Object, p + "upgrade_cost_text_100", 0, -15, 112, 30, "", 24, color: monster_pop_script.color_orange);
         ten.Object.SetActive(false);
         hundred.Object.SetActive(false);
 

@@ -8,21 +8,39 @@ public class CaptionSizeTests
 {
     const float window_height = 960, canvas_height = 1280, smallest_px = 12;
 
-    // the screens of the skills, artifacts, invasion, arena and shop are being built anew elsewhere
-    static readonly string[] elsewhere = ["shop_", "pvp_", "invasion_", "skill_", "artifact_", "ticket_info", "ticket_pop", "revive_pop", "gem_pop", "bonus_pop"];
+    // the invasion and arena screens are being built anew elsewhere
+    static readonly string[] elsewhere = ["pvp_", "invasion_"];
+
+    public static TheoryData<string, string> screens()
+    {
+        var rows = new TheoryData<string, string>();
+        // the older screens all stand in the scene from the start; the skill, artifact and shop
+        // screens and the shop's popups fill some of their texts only when opened
+        string[] opened = ["", "menu_skill_btn", "menu_artifact_btn", "menu_shop_btn", "menu_shop_btn shop_top_1_btn",
+            "menu_shop_btn shop_top_2_btn", "menu_shop_btn shop_top_3_btn", "menu_shop_btn shop_set_1_btn", "menu_artifact_btn artifact_roll_btn"];
+        foreach (var language in (string[])["ENGLISH", "KOREA", "JAPAN", "CHINA", "TAIWAN", "RUSIA"])
+            foreach (var taps in opened) rows.Add(language, taps);
+        return rows;
+    }
 
     [Theory]
-    [InlineData("ENGLISH")]
-    [InlineData("KOREA")]
-    [InlineData("JAPAN")]
-    [InlineData("CHINA")]
-    [InlineData("TAIWAN")]
-    [InlineData("RUSIA")]
-    public void every_caption_reads_at_12_px_or_more(string language)
+    [MemberData(nameof(screens))]
+    public void every_caption_reads_at_12_px_or_more(string language, string taps)
     {
-        var game = new GateGame(GateGame.Veteran(monster_high_num: 30) + (s => s.SetString("LANGUAGE_STRING", language)));
+        var game = new GateGame(GateGame.Veteran(monster_high_num: 30, gold: "1000000000") + (s =>
+        {
+            s.SetString("LANGUAGE_STRING", language);
+            s.SetInt("GEM_TOTAL", 100000);
+            // bought skills show their upgrade buttons with the +10 and +100 prices
+            s.SetString("SKILL_BUY_STRING", "123456789a");
+        }));
         game.Host.Advance(1);
         game.climb_to(3);
+        foreach (var name in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            game.Tap(name);
+            game.Host.Advance(0.5f);
+        }
         var small = new List<string>();
         void walk(SceneObject o)
         {
