@@ -6,7 +6,7 @@ namespace Glimmerhold.Bench;
 /// <summary>
 /// The game's performance figures, one "name: value (ratio to its floor)" line each.
 /// The window figures need a display: run under xvfb-run -a.
-///   dotnet run -c Release --project bench/Glimmerhold.Bench -- [all|frame|headless|startup|memory] [--seconds N] [--rounds N]
+///   dotnet run -c Release --project bench/Glimmerhold.Bench -- [all|frame|headless|startup|memory|rooms] [--seconds N] [--rounds N]
 /// </summary>
 public static class Program
 {
@@ -28,6 +28,7 @@ public static class Program
         if (all || which == "frame") FrameBench.Run(opts);
         if (all || which == "startup") StartupBench.Run(opts);
         if (all || which == "memory") MemoryBench.Run(opts);
+        if (all || which == "rooms") RoomBench.Run();
         return 0;
     }
 }

@@ -22,6 +22,8 @@ public sealed class EngineServices
     public IBannerAds Banners { get; init; } = new LocalBannerAds();
     /// <summary>The store of packs and sets; on the desktop a local stand-in that takes no money.</summary>
     public IStore Store { get; init; } = new LocalStore();
+    /// <summary>The room server and the caps of the real-time rooms.</summary>
+    public RoomSettings Rooms { get; init; } = new();
 }
 
 /// <summary>
@@ -79,6 +81,11 @@ public sealed class Engine
         if (Services.DataDirectory.Length > 0) return GameServices.Open(this, GameServices.DefaultFolder(Services.DataDirectory));
         return GameServices.OpenScratch(this);
     }
+
+    RoomClient? rooms;
+
+    /// <summary>The real-time rooms client, made on first use (it opens no socket until a quick match is asked for).</summary>
+    public RoomClient Rooms => rooms ??= new RoomClient(this, Services.Rooms);
 
     public bool IsPaused { get; private set; }
 
@@ -305,6 +312,8 @@ public sealed class Engine
         Settings.Commit();
         games?.Dispose();
         games = null;
+        rooms?.Dispose();
+        rooms = null;
     }
 }
 

@@ -22,6 +22,14 @@ public static class Program
                                games); default DIR = <data dir>/services. Two data
                                folders sharing one services folder act as two devices
           --time-url URL       the daily bonus's time page (default: the device clock)
+          --rooms HOST:PORT    the arena's room server (default 127.0.0.1:47813; on a
+                               loopback address with no server answering, the game
+                               starts one inside itself, so two copies on one
+                               machine meet with no set-up)
+          --room-key KEY       the connection key of the room server (both ends alike)
+          --room-server        run only the room server, without a window, for a LAN
+                               or a hosted server (with --seconds N: for N seconds)
+          --port N             with --room-server: the port to listen on (default 47813)
           --lang KEY           play in KOREA, ENGLISH, JAPAN, CHINA, TAIWAN or RUSIA
                                for this run only (the stored choice is kept)
           --tap NAME           window: once the game is up, tap the button of that
@@ -45,7 +53,28 @@ public static class Program
             Console.WriteLine(Usage);
             return 0;
         }
-        return Run(o);
+        return o.RoomServer ? RunRoomServer(o) : Run(o);
+    }
+
+    /// <summary>The room server alone, on every interface, until it is stopped (or for --seconds).</summary>
+    static int RunRoomServer(GameOptions o)
+    {
+        RoomServer server;
+        try { server = RoomServer.Start(o.Rooms with { Port = o.Port }, o.Port, System.Net.IPAddress.Any); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using var stop = new ManualResetEventSlim();
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Set(); };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Set();
+        Console.WriteLine($"room server on port {server.Port}; Ctrl+C stops it");
+        if (o.SecondsGiven) stop.Wait(TimeSpan.FromSeconds(o.Seconds));
+        else stop.Wait();
+        Console.WriteLine($"room server stopping: {server.RoomCount} room(s) open, {server.ForwardedMessages} message(s) forwarded");
+        server.Dispose();
+        return 0;
     }
 
     /// <summary>Exit code when the data folder cannot be used.</summary>
@@ -69,7 +98,7 @@ public static class Program
         if (o.Headless)
         {
             using var settings = SettingsStore.Open(dataDir);
-            var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "" });
+            var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Rooms = o.Rooms });
             game_setup.register_scenes(host.Engine);
             host.Engine.LoadSceneNow("load");
             var frames = (int)Math.Round(o.Seconds / HeadlessHost.FrameSeconds);
@@ -166,7 +195,7 @@ public static class Program
         bool opened = WindowHost.OpenWindow(options);
         using var settings = ready.Result.settings;
         if (!opened) return (0, exit_no_display);
-        var services = new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Audio = WindowHost.CreateAudio() };
+        var services = new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Audio = WindowHost.CreateAudio(), Rooms = o.Rooms };
         var host = new WindowHost(services, options);
         if (!host.Open()) return (0, exit_no_display);
         game_setup.register_scenes(host.Engine);
@@ -181,7 +210,9 @@ public static class Program
 
 public sealed class GameOptions
 {
-    public bool Headless, Help;
+    public bool Headless, Help, RoomServer, SecondsGiven;
+    public int Port = RoomSettings.DefaultPort;
+    public RoomSettings Rooms = new();
     public float Seconds = 3f;
     public int Frames;
     public string? Screenshot, DataDir, Language, ServicesDir, TimeUrl;
@@ -217,6 +248,22 @@ public sealed class GameOptions
                     o.TimeUrl = Value();
                     if (!TextFetch.TryParseAddress(o.TimeUrl, out _, out var why)) throw new ArgumentException($"--time-url: {why}");
                     break;
+                case "--rooms":
+                    var rv = Value();
+                    if (!RoomSettings.TryParseAddress(rv, out var host, out var port, out var rwhy)) throw new ArgumentException($"--rooms: {rwhy}");
+                    o.Rooms = o.Rooms with { Host = host, Port = port };
+                    break;
+                case "--room-key":
+                    var kv = Value();
+                    if (kv.Length == 0 || kv.Length > 200) throw new ArgumentException("--room-key wants a key of 1 to 200 characters");
+                    o.Rooms = o.Rooms with { ConnectionKey = kv };
+                    break;
+                case "--room-server": o.RoomServer = true; break;
+                case "--port":
+                    var pv = Value();
+                    if (!int.TryParse(pv, NumberStyles.None, CultureInfo.InvariantCulture, out o.Port) || o.Port < 1 || o.Port > 65535)
+                        throw new ArgumentException($"--port wants a port from 1 to 65535, not '{pv}'");
+                    break;
                 case "--lang":
                     o.Language = Value();
                     if (screen_text_table.language_index(o.Language) < 0)
@@ -226,6 +273,7 @@ public sealed class GameOptions
             }
         }
         if (o.Headless && !secondsGiven) o.Seconds = 10f;
+        o.SecondsGiven = secondsGiven;
         return o;
     }
 }

@@ -18,10 +18,11 @@ public class GameBoot
     /// <param name="services_dir">The game-services folder; none (the engine's default) when null.</param>
     /// <param name="time_url">The time page's address; "" is the built-in page of the device clock.</param>
     /// <param name="before_load">Runs on the host just before the play scene loads.</param>
+    /// <param name="rooms">The room server the arena reaches; the default loopback one when null.</param>
     /// <param name="settle_frames">Frames run after the load (the first one runs every component's first frame).</param>
     public GameBoot(SettingsStore? settings = null, Action<SettingsStore>? fill = null, TimeSpan? utcOffset = null,
         IRandomSource? random = null, string locale = "en_US.UTF-8", string? services_dir = null, string time_url = "",
-        Action<HeadlessHost>? before_load = null, int settle_frames = 1, DateTime? start_utc = null)
+        Action<HeadlessHost>? before_load = null, int settle_frames = 1, DateTime? start_utc = null, RoomSettings? rooms = null)
     {
         Settings = settings ?? SettingsStore.InMemory();
         fill?.Invoke(Settings);
@@ -34,6 +35,7 @@ public class GameBoot
             Language = new FixedLanguage(locale),
             TimePageAddress = time_url,
             ServicesDirectory = services_dir ?? "",
+            Rooms = rooms ?? no_rooms,
         };
         Host = new HeadlessHost(services);
         before_load?.Invoke(Host);
@@ -41,6 +43,9 @@ public class GameBoot
         Host.Engine.LoadSceneNow("play");
         for (int i = 0; i < settle_frames; i++) Host.Step();
     }
+
+    /// <summary>Unless a test gives a room server, the arena reaches none (and starts none): a test never meets a game running on the machine.</summary>
+    static readonly RoomSettings no_rooms = new() { Port = 1, StartLocalServer = false, ConnectTimeoutMs = 200 };
 
     public SettingsStore Settings { get; }
     public IRandomSource Random { get; }

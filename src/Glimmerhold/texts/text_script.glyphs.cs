@@ -66,6 +66,7 @@ public sealed partial class text_script
         set.UnionWith(artifact_text_table.all_codepoints(key));
         set.UnionWith(invasion_text_table.all_codepoints(key));
         set.UnionWith(shop_text_table.all_codepoints(key));
+        set.UnionWith(arena_text_table.all_codepoints(key));
         set.RemoveWhere(c => Rune.IsControl(new Rune(c)));
         return [.. set];
     }

@@ -1,0 +1,223 @@
+using System.Diagnostics;
+using Glimmerhold.Platform;
+
+namespace Glimmerhold.Tests;
+
+/// <summary>
+/// Two whole games, each with its own store and headless host, meeting over a room server on a
+/// loopback port: the first in the test's own copy of the game, the second in a copy of its own.
+/// </summary>
+public sealed class ArenaMatchTests : IDisposable
+{
+    // the test's frames run many times faster than real time, so the caps of a real match would cut its messages
+    static readonly RoomSettings fast = new() { MessagesPerSecond = 1_000_000, BurstMessages = 1_000_000 };
+    readonly RoomServer server = RoomServer.Start(fast, 0);
+    readonly RoomSettings rooms;
+    readonly GameBoot ann;
+    readonly ArenaPeer bob;
+
+    static void Player(SettingsStore s)
+    {
+        GameBoot.Veteran(s);
+        s.SetInt("SLOT_2_MONSTER_NUM", 12);
+        s.SetInt("SLOT_2_MONSTER_LV", 5);
+        s.SetString("SLOT_2_MONSTER_SKILL_STRING", "abc");
+        s.SetInt("BATTLE_POINT", 5);
+        s.SetInt("GEM_TOTAL", 100);
+        s.SetInt("PVP_WIN", 4);
+        s.SetString("SKILL_BUY_STRING", "12345678");
+        s.SetString("SKILL_SET_PVP", "12780");
+    }
+
+    public ArenaMatchTests()
+    {
+        rooms = fast with { Port = server.Port, StartLocalServer = false };
+        ann = new GameBoot(fill: Player, rooms: rooms);
+        ann.Engine.Games.PlayerName = "Ann";
+        bob = new ArenaPeer(rooms, Player, "Bob");
+    }
+
+    public void Dispose()
+    {
+        bob.Dispose();
+        ann.Engine.Shutdown();
+        server.Dispose();
+    }
+
+    pvp_script pvp => ann.Hub.canvas_pvp_pop_pvp_script;
+
+    /// <summary>Both games one frame at a time (real time passes between), until <paramref name="done"/>.</summary>
+    void Until(Func<bool> done, float real_seconds = 20)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(clock.Elapsed.TotalSeconds < real_seconds, "timed out");
+            ann.Host.Step();
+            bob.Host.Step();
+        }
+    }
+
+    void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            ann.Host.Step();
+            bob.Host.Step();
+        }
+    }
+
+    void Settle(int ms)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.ElapsedMilliseconds < ms)
+        {
+            Frames(1);
+            Thread.Sleep(1);
+        }
+    }
+
+    bool bob_started => (bool)bob.Static("pvp_script", "pvp_start_bool")!;
+    bool bob_ready => (bool)bob.Static("pvp_script", "pvp_ready_bool")!;
+    bool result_shown(Func<string, bool> shown) => shown("win_pop") || shown("lose_pop") || shown("win_dis_pop");
+
+    void Meet()
+    {
+        ann.Tap("menu_pvp_btn");
+        bob.Host.Tap("menu_pvp_btn");
+        Frames(2);
+        ann.Tap("battle_start_btn");
+        bob.Host.Tap("battle_start_btn");
+        Until(() => pvp_script.pvp_ready_bool && bob_ready);
+    }
+
+    static void Same(decimal sent, decimal received) =>
+        Assert.True(Math.Abs(sent - received) <= sent * 0.000001m, $"{sent} sent, {received} received");
+
+    [Fact]
+    public void A_quick_match_pairs_the_two_shows_each_deck_and_a_match_with_hits_and_skills_ends_with_the_same_totals_and_each_paid()
+    {
+        Meet();
+        Assert.Equal("Bob", ann.Text("player_2_name_text"));
+        Assert.Equal("Ann", bob.Host.Text("player_2_name_text"));
+        Until(() => pvp_script.pvp_start_bool && bob_started);
+
+        // the other's deck reached each side (the test's frames run far faster than real time, so the last broadcasts may still be on their way)
+        Until(() => bob.Host.Text("monster_2_1_name_text") != "" && ann.Text("monster_2_2_name_text") != "", 5);
+        Assert.Equal(pvp_script.slot_1_name_string, bob.Host.Text("monster_2_1_name_text"));
+        Assert.Equal(((string?[])bob.Static("pvp_script", "slot_name_strings")!)[2], ann.Text("monster_2_2_name_text"));
+        Assert.Equal("", ann.Text("monster_2_3_name_text"));
+        Assert.Equal(1f, pvp.monster_2_skeletons[1]!.skeleton.a);
+        Assert.Equal(0f, pvp.monster_2_skeletons[3]!.skeleton.a);
+        Assert.Equal(4, game_manager_script.battle_point);
+        Assert.Equal(4, (int)bob.Static("game_manager_script", "battle_point")!);
+
+        Frames(300);
+        // skills cast from the arena skill bar reach the other side
+        decimal before_bolt = (decimal)bob.Pvp.pvp_player_2_total_damage;
+        ann.Tap("skill_1_btn");
+        Assert.True(canvas_skill_script.skill_1_damage > 0);
+        Until(() => (decimal)bob.Pvp.pvp_player_2_total_damage >= before_bolt + canvas_skill_script.skill_1_damage, 5);
+        Assert.True(bob.Host.Tap("skill_8_btn"));
+        pvp.skill_pvp_act("speed");
+        Until(() => result_shown(ann.Shown) && result_shown(bob.Shown), 30);
+        // hits still on their way when a result came are added all the same
+        Settle(300);
+
+        decimal ann_own = pvp.pvp_player_1_total_damage, ann_other = pvp.pvp_player_2_total_damage;
+        decimal bob_own = bob.Pvp.pvp_player_1_total_damage, bob_other = bob.Pvp.pvp_player_2_total_damage;
+        Assert.True(ann_own > 0 && bob_own > 0);
+        // every hit arrived; each kept the 7 significant digits of the float it travels as
+        Same(ann_own, bob_other);
+        Same(bob_own, ann_other);
+
+        bool ann_won = ann.Shown("win_pop");
+        Assert.Equal(ann_won ? 120 : 110, game_manager_script.gem_total);
+        Assert.Equal(ann_won ? 5 : 4, ann.Settings.GetInt("PVP_WIN", 0));
+        bool bob_won = bob.Shown("win_pop");
+        Assert.Equal(bob_won ? 120 : 110, (int)bob.Static("game_manager_script", "gem_total")!);
+        Assert.Equal(bob_won ? 5 : 4, bob.Settings.GetInt("PVP_WIN", 0));
+        Assert.True(ann_won || bob_won);
+
+        // closing the result leaves the room; a second result in the same match pays nothing
+        pvp.win_lose_chk();
+        Assert.Equal(ann_won ? 120 : 110, game_manager_script.gem_total);
+        ann.Tap(ann_won ? "win_pop_close" : "lose_pop_close");
+        Frames(3);
+        Assert.False(pvp_script.pvp_start_bool);
+        Assert.True(ann.Shown("battle_start_btn"));
+        Assert.False(ann.Engine.Rooms.IsInRoom);
+        Assert.Equal(0, ann.Engine.UnhandledExceptions + bob.Host.Engine.UnhandledExceptions);
+    }
+
+    [Fact]
+    public void The_opponent_closing_its_game_mid_match_gives_the_disconnect_win()
+    {
+        Meet();
+        Until(() => pvp_script.pvp_start_bool && bob_started);
+        Frames(300);
+        bob.Host.Engine.Shutdown();
+        Until(() => ann.Shown("win_dis_pop"), 10);
+        Assert.Equal(120, game_manager_script.gem_total);
+        Assert.Equal(5, ann.Settings.GetInt("PVP_WIN", 0));
+        Assert.False(pvp_script.pvp_start_bool);
+        // the countdown of the left match stops: no second result comes
+        Frames(40 * 60);
+        Assert.False(ann.Shown("lose_pop"));
+        Assert.Equal(120, game_manager_script.gem_total);
+        ann.Tap("win_dis_pop_close");
+        Frames(2);
+        Assert.True(ann.Shown("battle_start_btn"));
+    }
+
+    [Fact]
+    public void Switching_screens_mid_match_ends_it_here_with_no_result_and_the_opponent_wins_by_disconnect()
+    {
+        Meet();
+        Until(() => pvp_script.pvp_start_bool && bob_started);
+        Frames(300);
+        ann.Hub.menu_click(screen_names.main);
+        Assert.False(pvp_script.pvp_start_bool);
+        Until(() => bob.Shown("win_dis_pop"), 10);
+        Frames(40 * 60);
+        // the main stage plays on meanwhile (its pick-ups may bring a gem), but no arena result comes
+        Assert.False(result_shown(ann.Shown));
+        Assert.Equal(4, ann.Settings.GetInt("PVP_WIN", 0));
+        Assert.Equal(4, game_manager_script.battle_point);
+        Assert.Equal(0, pvp.pvp_count_int);
+    }
+
+    [Fact]
+    public void An_opponent_leaving_in_the_ready_sequence_ends_it_with_no_countdown_win_or_spent_point()
+    {
+        Meet();
+        Frames(90);
+        bob.Host.Tap("x_btn_obj");
+        Until(() => !pvp_script.pvp_ready_bool && !ann.Engine.Rooms.IsInRoom, 10);
+        Frames(45 * 60);
+        Assert.False(pvp_script.pvp_start_bool);
+        Assert.False(pvp_script.player_1_area_ani_bool);
+        Assert.Equal(5, game_manager_script.battle_point);
+        Assert.Equal(5, (int)bob.Static("game_manager_script", "battle_point")!);
+        Assert.Equal(100, game_manager_script.gem_total);
+        Assert.False(result_shown(ann.Shown));
+        Assert.False(ann.Shown("pvp_wait_full_bg"));
+        Assert.True(ann.Shown("battle_start_btn"));
+        Assert.Equal(0, pvp.pvp_count_int);
+        Assert.Equal(0, server.RoomCount);
+    }
+
+    [Fact]
+    public void Leaving_the_arena_while_searching_withdraws_the_request()
+    {
+        ann.Tap("menu_pvp_btn");
+        Frames(2);
+        ann.Tap("battle_start_btn");
+        Until(() => server.WaitingCount == 1, 5);
+        ann.Hub.menu_click(screen_names.main);
+        Until(() => server.WaitingCount == 0, 5);
+        Frames(10);
+        Assert.False(pvp_script.player_1_area_ani_bool);
+        Assert.False(ann.Engine.Rooms.IsSearching);
+    }
+}
