@@ -42,28 +42,56 @@ public sealed partial class play_scene
         pvp.player_2_area_obj = build_arena_panel(pvp, over, own: false);
         build_arena_match_layer(pvp, over);
         build_arena_results(pvp, over);
+        build_arena_celebration(pvp, over);
     }
 
     void build_arena_world(pvp_script pvp, Scene scene)
     {
+        // the floor moves with its object (down at the ready sequence); its picture hangs below it so
+        // that in the match it spans the field between the time panel and the skill bar
         var floor = scene.Create("pvp_bg_obj");
         floor.Transform.LocalPosition = new Vector3(0, 3.01f, 0);
-        floor.Add(new SpriteRenderer
+        var ground = floor.CreateChild("pvp_bg_ground");
+        ground.Transform.LocalPosition = new Vector3(0, -1.8f, 0);
+        ground.Add(new SpriteRenderer
         {
             sprite = SpriteArt.Named("pvp_bg", SpriteShape.Rectangle, Color.FromBytes(40, 30, 60), Color.FromBytes(40, 30, 60), "", 64, 64),
-            WorldSize = new Vector2(7f, 3.2f),
+            WorldSize = new Vector2(6.75f, 7.5f),
             SortingOrder = -15,
         });
+        foreach (var (side, tint) in new[] { (-1, arena_own_color), (1, arena_other_color) })
+        {
+            var half = ground.CreateChild(side < 0 ? "pvp_bg_own_half" : "pvp_bg_other_half");
+            half.Transform.LocalPosition = new Vector3(side * 1.7f, 0, 0);
+            half.Add(new SpriteRenderer
+            {
+                sprite = SpriteArt.Named("pvp_bg_half", SpriteShape.RoundedRectangle, Color.white, Color.white, "", 64, 64),
+                color = tint.WithAlpha(0.12f),
+                WorldSize = new Vector2(3.2f, 7.2f),
+                SortingOrder = -14,
+            });
+        }
         floor.SetActive(false);
         pvp.pvp_bg_obj = floor;
 
+        // the opponent's side mirrors the player's: the same columns and rows, facing the other way
         var set = scene.Create("player_2_monster_set");
-        set.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
         for (int k = 1; k <= game_manager_script.slot_count; k++)
         {
-            var body = set.CreateChild($"monster_2_{k}");
-            body.Transform.LocalPosition = new Vector3(-2.1f + 1.4f * ((k - 1) % 4), k <= 4 ? 0.55f : -0.45f, 0);
-            var skeleton = body.Add(new SkeletonAnimation { WorldSize = new Vector2(1.1f, 1.1f), SortingOrder = k <= 4 ? 20 : 21, LungeDirection = -1 });
+            var at = pvp_script.other_place(k);
+            var pad = set.CreateChild($"monster_2_{k}_pad");
+            pad.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
+            pad.Add(new SpriteRenderer
+            {
+                sprite = SpriteArt.Named("slot_pad", SpriteShape.Circle, Color.white, Color.white, "", 64, 32),
+                color = Color.white.WithAlpha(0.18f),
+                WorldSize = new Vector2(1.2f, 0.45f),
+                SortingOrder = -10,
+            });
+            var body = pad.CreateChild($"monster_2_{k}");
+            body.Transform.LocalPosition = new Vector3(0, slot_monster_size * 0.4f, 0);
+            body.Transform.LocalScale = new Vector3(-1, 1, 1);
+            var skeleton = body.Add(new SkeletonAnimation { WorldSize = new Vector2(slot_monster_size, slot_monster_size), SortingOrder = k <= 4 ? 20 : 21, LungeDirection = 1 });
             skeleton.skeleton.a = 0;
             pvp.monster_2_skeletons[k] = skeleton;
         }
@@ -82,6 +110,8 @@ public sealed partial class play_scene
     {
         var first = ui_build.Node(root, "pvp_first_set_obj", 0, 0, ui_width, ui_height);
         pvp.pvp_first_set_obj = first;
+        // the field behind the panel, dimmed: the own monsters idle there until a match
+        ui_build.Image(first, "pvp_first_backdrop", 0, -40, ui_width, 1030, Color.FromBytes(8, 6, 18, 190));
         var info = ui_build.Image(first, "pvp_info_panel", 0, 190, 1000, 580, arena_panel_color).Object;
         // the hub's battle-point row (count, refill countdown, video offer) comes at y 200 of this layer, over the panel
         pvp.canvas_pvp = ui_build.Node(first, "pvp_battle_point_layer", 0, 0, ui_width, ui_height);
@@ -171,13 +201,27 @@ public sealed partial class play_scene
         pvp.player_1_name_text_bot.supportRichText = pvp.player_2_name_text_bot.supportRichText = false;
     }
 
+    void build_arena_celebration(pvp_script pvp, SceneObject root)
+    {
+        // over the result popup, so the falling stars cross it
+        var party = ui_build.Node(root, "canvas_celebration", 0, 0, ui_width, ui_height, active: false);
+        var fall = party.Add<celebration_script>();
+        fall.top = ui_height / 2 + 60;
+        fall.bottom = -ui_height / 2 - 60;
+        Color[] tints = [Color.FromBytes(255, 220, 80), Color.FromBytes(255, 150, 200), Color.FromBytes(140, 220, 255), Color.FromBytes(170, 255, 150)];
+        for (int i = 0; i < 18; i++)
+        {
+            var tint = tints[i % tints.Length];
+            float size = 40 + 12 * (i % 3);
+            var star = ui_build.Image(party, $"celebration_star_{i}", -500 + 59 * i, 900 - 113 * ((i * 7) % 17), size, size, tint,
+                SpriteArt.Named("celebration_star", SpriteShape.Star, Color.white, Color.white, "", 64, 64)).Object;
+            fall.stars.Add((star, 160 + 35 * (i % 5), (i % 2 == 0 ? 1 : -1) * (60 + 20 * (i % 4))));
+        }
+        pvp.canvas_celebration = party;
+    }
+
     void build_arena_results(pvp_script pvp, SceneObject root)
     {
-        var party = ui_build.Node(root, "canvas_celebration", 0, 0, ui_width, ui_height, active: false);
-        for (int i = 0; i < 10; i++)
-            ui_build.Image(party, $"celebration_star_{i}", -450 + 100 * i, 520 - 60 * (i % 3), 60, 60, Color.FromBytes(255, 220, 80),
-                SpriteArt.Named("celebration_star", SpriteShape.Star, Color.FromBytes(255, 220, 80), Color.white, "", 64, 64));
-        pvp.canvas_celebration = party;
 
         (pvp.win_pop, pvp.win_obj) = arena_result(pvp, root, "win_pop", "win_obj", "pvp_win_text", "pvp_award_text_1", "pvp_award_text_2", 3, 20, Color.FromBytes(255, 220, 90));
         (pvp.win_dis_pop, pvp.dis_obj) = arena_result(pvp, root, "win_dis_pop", "dis_obj", "pvp_dis_text", "pvp_award_text_3", "pvp_award_text_4", 3, 20, Color.FromBytes(255, 220, 90));
@@ -187,7 +231,9 @@ public sealed partial class play_scene
     (SceneObject pop, SceneObject title) arena_result(pvp_script pvp, SceneObject root, string name, string title_name, string title_text,
         string scroll_text, string gem_text, int scrolls, int gems, Color title_tint)
     {
-        var pop = ui_build.Image(root, name, 0, 0, 860, 700, arena_panel_color, active: false).Object;
+        // the popup dims the whole arena: the pre-match layer the left room brings back stays behind it
+        var dim = ui_build.Image(root, name, 0, 0, ui_width, ui_height, Color.FromBytes(6, 4, 14, 215), active: false).Object;
+        var pop = ui_build.Image(dim, name + "_panel", 0, 0, 860, 700, arena_panel_color).Object;
         var title = ui_build.Node(pop, title_name, 0, 220, 800, 160);
         caption(title, title_text, 0, 0, 800, 150, "", title_text == "pvp_dis_text" ? 44 : 90, color: title_tint);
         caption(pop, scroll_text, -110, 40, 500, 60, "", 38, TextAnchor.MiddleRight);
@@ -196,6 +242,6 @@ public sealed partial class play_scene
         caption(pop, name + "_gems", 240, -50, 160, 60, "+" + gems, 42, color: title_color);
         var close = button(pop, name + "_close", 0, -230, 360, 110, pvp.win_lose_pop_close, "", Color.FromBytes(90, 170, 90), 44);
         pvp.captions.Add((close.Object.Find(name + "_close_text")!.GetComponent<Label>()!, "arena_close_text"));
-        return (pop, title);
+        return (dim, title);
     }
 }

@@ -112,6 +112,7 @@ public sealed partial class pvp_script : Component, IRoomListener
         monster_thum_sprite_script ??= monster_set_monster_script?.monster_thum_sprite_script;
         monster_star_sprite_script ??= monster_set_monster_script?.monster_star_sprite_script;
         fill_captions();
+        own_pad_homes_take();
     }
 
     /// <summary>The hub's screen switch opens the arena.</summary>
@@ -125,7 +126,10 @@ public sealed partial class pvp_script : Component, IRoomListener
         pvp_bg_obj.SetActive(true);
         fill_captions();
         opponent_monsters_hide();
+        own_monsters_to_arena();
         own_monsters_idle();
+        // the arena's sparks and numbers strike its two halves: the map's lowered effect layer would miss them
+        set_xy(hub?.effect_set_obj, 0, 0);
     }
 
     /// <summary>The hub's screen switch leaves the arena.</summary>
@@ -133,6 +137,7 @@ public sealed partial class pvp_script : Component, IRoomListener
     {
         player_area_reset();
         pvp_ready_bool = false;
+        own_monsters_home();
         player_2_monster_set.SetActive(false);
         pvp_bg_obj.SetActive(false);
         canvas_pvp_pop.SetActive(false);
@@ -180,7 +185,7 @@ public sealed partial class pvp_script : Component, IRoomListener
         player_1_area_ani_bool = false;
         player_2_area_ani_bool = false;
         panels_off_screen();
-        set_xy(hub?.monster_set_obj, 1.5f, -0.5f);
+        set_xy(hub?.monster_set_obj, own_set_open.X, own_set_open.Y);
         set_xy(pvp_bg_obj, 0, 3.01f);
         hub?.skill_pos_set_pvp_hide_and_show("main");
         battle_point_set();

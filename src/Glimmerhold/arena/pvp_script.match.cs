@@ -21,7 +21,7 @@ public sealed partial class pvp_script
     {
         int serial = match_serial;
         set_xy(pvp_bg_obj, 0, 1.03f);
-        set_xy(hub?.monster_set_obj, 1.5f, -2.5f);
+        set_xy(hub?.monster_set_obj, own_set_ready.X, own_set_ready.Y);
         pvp_ready_bool = true;
         top_x_btn.SetActive(false);
         pvp_first_set_obj.SetActive(false);

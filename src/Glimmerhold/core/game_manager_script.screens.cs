@@ -164,6 +164,7 @@ public sealed partial class game_manager_script
     void open_pvp()
     {
         monster_script.monster_auto_tab_bool = false;
+        sprite_mask.SetActive(false);
         canvas_pvp_pop_pvp_script.pvp_pop_open();
         move(boss_battle_btn, x: 10000);
         btn_hide_all();
@@ -172,7 +173,7 @@ public sealed partial class game_manager_script
         stage_num_set_obj.SetActive(false);
         canvas_damage_num_damage_num_script.damage_num_all_hide();
         middle_line_obj.Transform.LocalPosition = new Vector3(0, -10000, 100);
-        move(monster_set_obj, x: 1.5f, y: -0.5f);
+        move(monster_set_obj, x: pvp_script.own_set_open.X, y: pvp_script.own_set_open.Y);
         move(skill_set_obj, y: -770);
         canvas_bottom_text.SetActive(false);
         monster_attack_act_bool = false;
@@ -215,7 +216,8 @@ public sealed partial class game_manager_script
         (float fake, float bar) = what switch
         {
             "main" => (-1000f, -770f),
-            "pvp" => (-1000f, -997f),
+            // between the arena field and the menu row, over neither
+            "pvp" => (-1000f, -919f),
             "pvp_end" => (-105f, -10000f),
             "ready" => (0f, -10000f),
             _ => (float.NaN, float.NaN),

@@ -101,7 +101,7 @@ public class ScreenTests
     {
         var game = new GameBoot(fill: GameBoot.Veteran);
         game.Hub.menu_click("pvp");
-        Assert.Equal(new Vector3(1.5f, -0.5f, 0), at(game, "monster_set"));
+        Assert.Equal(new Vector3(pvp_script.own_set_open.X, pvp_script.own_set_open.Y, 0), at(game, "monster_set"));
         Assert.False(game.Shown("castle"));
         Assert.False(G.monster_attack_act_bool);
 
@@ -171,7 +171,7 @@ public class ScreenTests
 
     [Theory]
     [InlineData("main", -1000f, -770f)]
-    [InlineData("pvp", -1000f, -997f)]
+    [InlineData("pvp", -1000f, -919f)]
     [InlineData("pvp_end", -105f, -10000f)]
     [InlineData("ready", 0f, -10000f)]
     [InlineData("other", -1000f, -930f)]
