@@ -110,6 +110,16 @@ public sealed class Engine
 
     internal long NextSequence() => sequence++;
 
+    // per engine, not static: tests run several engines on several threads at once
+    readonly Dictionary<Type, ClassCallbacks> classes = new();
+
+    internal ClassCallbacks ClassOf(Component c)
+    {
+        var t = c.GetType();
+        if (!classes.TryGetValue(t, out var k)) classes[t] = k = new ClassCallbacks();
+        return k;
+    }
+
     internal void ReportException(Exception e)
     {
         UnhandledExceptions++;
@@ -148,6 +158,7 @@ public sealed class Engine
         var old = CurrentScene;
         Runner.StopAll();
         old.DestroyAll();
+        foreach (var b in bodies) b.BodyIndex = -1;
         bodies.Clear();
         CurrentScene = s;
         s.Activate();
@@ -159,8 +170,23 @@ public sealed class Engine
 
     public void Quit() => QuitRequested = true;
 
-    internal void AddBody(Body2D b) => bodies.Add(b);
-    internal void RemoveBody(Body2D b) => bodies.Remove(b);
+    internal void AddBody(Body2D b)
+    {
+        b.BodyIndex = bodies.Count;
+        bodies.Add(b);
+    }
+
+    // swap with the last: fifty coins coming and going made the list search show in every frame
+    internal void RemoveBody(Body2D b)
+    {
+        int i = b.BodyIndex;
+        if (i < 0 || i >= bodies.Count || bodies[i] != b) return;
+        var last = bodies[^1];
+        bodies[i] = last;
+        last.BodyIndex = i;
+        bodies.RemoveAt(bodies.Count - 1);
+        b.BodyIndex = -1;
+    }
 
     /// <summary>One frame of the loop (input is filled by the host before this call).</summary>
     public void Frame(float unscaledDelta, Action? render = null)
@@ -178,15 +204,13 @@ public sealed class Engine
         while (Time.FixedAccumulator >= GameTime.FixedDeltaTime)
         {
             Time.FixedAccumulator -= GameTime.FixedDeltaTime;
-            foreach (var c in scene.Snapshot(1))
-                if (c.Started && c.IsLive) Call(c, static c => c.CallFixedUpdate());
+            CallEach(scene.FixedUpdaters, FrameCallbacks.FixedUpdate);
             for (int i = 0; i < bodies.Count; i++) bodies[i].Step(GameTime.FixedDeltaTime);
         }
 
         // 4. first-frame set-up, then per-frame callbacks
         scene.RunStarts();
-        foreach (var c in scene.Snapshot(0))
-            if (c.Started && c.IsLive) Call(c, static c => c.CallUpdate());
+        CallEach(scene.Updaters, FrameCallbacks.Update);
 
         // 5. routines
         Runner.Resume(this, atEndOfFrame: false);
@@ -210,8 +234,7 @@ public sealed class Engine
         }
 
         // 6. before-render, render, end of frame
-        foreach (var c in scene.Snapshot(2))
-            if (c.Started && c.IsLive) Call(c, static c => c.CallOnPreRender());
+        CallEach(scene.PreRenderers, FrameCallbacks.PreRender);
         render?.Invoke();
         Runner.Resume(this, atEndOfFrame: true);
 
@@ -228,6 +251,32 @@ public sealed class Engine
     }
 
 
+    /// <summary>
+    /// Calls every started live component of a list. The list only grows during a frame (the
+    /// scene prunes it at the end), so those added meanwhile wait for the next frame, and a
+    /// scene thrown away meanwhile (its lists emptied) ends the loop.
+    /// </summary>
+    void CallEach(List<Component> list, FrameCallbacks which)
+    {
+        int n = list.Count;
+        for (int i = 0; i < n && i < list.Count; i++)
+        {
+            // one guard around the run, not one per call: a throw is logged and the run goes on after it
+            try
+            {
+                for (; i < n && i < list.Count; i++)
+                {
+                    var c = list[i];
+                    if (!c.Started || !c.IsLive) continue;
+                    if (which == FrameCallbacks.Update) c.CallUpdate();
+                    else if (which == FrameCallbacks.FixedUpdate) c.CallFixedUpdate();
+                    else c.CallOnPreRender();
+                }
+            }
+            catch (Exception e) { ReportException(e); }
+        }
+    }
+
     void Call(Component c, Action<Component> f)
     {
         try { f(c); } catch (Exception e) { ReportException(e); }
@@ -235,7 +284,7 @@ public sealed class Engine
 
     void Notify(Action<Component> f)
     {
-        foreach (var c in CurrentScene.Snapshot(3))
+        foreach (var c in CurrentScene.Snapshot())
             if (c.Awoken && c.IsLive) Call(c, f);
     }
 

@@ -95,53 +95,26 @@ public static class Program
         Log.Info($"Glimmerhold starting; data in {dataDir}");
         text_script.language_override = o.Language;
         int failures, exit = 0;
-        using (var settings = SettingsStore.Open(dataDir))
+        if (o.Headless)
         {
-            if (o.Headless)
-            {
-                var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Rooms = o.Rooms });
-                game_setup.register_scenes(host.Engine);
-                host.Engine.LoadSceneNow("load");
-                var frames = (int)Math.Round(o.Seconds / HeadlessHost.FrameSeconds);
-                for (int i = 0; i < frames && !host.Engine.QuitRequested; i++) host.Step();
-                host.Engine.Shutdown();
-                failures = host.Engine.UnhandledExceptions;
-                Console.WriteLine(headless_summary(host.Engine.Time.UnscaledTime));
-            }
-            else if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-                     && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            {
-                Log.Error("no display to open a window on: run under xvfb-run, or use --headless");
-                failures = 0;
-                exit = exit_no_display;
-            }
-            else
-            {
-                var services = new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Audio = WindowHost.CreateAudio(), Rooms = o.Rooms };
-                var host = new WindowHost(services, new WindowOptions
-                {
-                    Title = game_setup.window_title,
-                    ScreenshotPath = o.Screenshot,
-                    ScreenshotAfterSeconds = o.Screenshot != null ? o.Seconds : 0,
-                    ScreenshotAfterFrames = o.Frames,
-                    EachFrame = o.Taps.Count > 0 ? scripted_taps(o.Taps) : null,
-                });
-                if (!host.Open())
-                {
-                    failures = 0;
-                    exit = exit_no_display;
-                }
-                else
-                {
-                    game_setup.register_scenes(host.Engine);
-                    game_setup.attach_window(host);
-                    host.Engine.LoadSceneNow("load");
-                    host.Run();
-                    failures = host.Engine.UnhandledExceptions;
-                    host.Close();
-                }
-            }
+            using var settings = SettingsStore.Open(dataDir);
+            var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Rooms = o.Rooms });
+            game_setup.register_scenes(host.Engine);
+            host.Engine.LoadSceneNow("load");
+            var frames = (int)Math.Round(o.Seconds / HeadlessHost.FrameSeconds);
+            for (int i = 0; i < frames && !host.Engine.QuitRequested; i++) host.Step();
+            host.Engine.Shutdown();
+            failures = host.Engine.UnhandledExceptions;
+            Console.WriteLine(headless_summary(host.Engine.Time.UnscaledTime));
         }
+        else if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                 && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Log.Error("no display to open a window on: run under xvfb-run, or use --headless");
+            failures = 0;
+            exit = exit_no_display;
+        }
+        else (failures, exit) = RunWindow(o, dataDir);
         Log.Info(failures == 0 ? "Glimmerhold closed" : $"Glimmerhold closed after {failures} unhandled exception(s)");
         Log.Close();
         return failures > 0 ? 1 : exit;
@@ -198,6 +171,40 @@ public static class Program
         {
             return "the folder cannot be written to (" + e.Message + ")";
         }
+    }
+
+    static (int failures, int exit) RunWindow(GameOptions o, string dataDir)
+    {
+        // Opening the window is the longest step of a start: the settings file, the fonts and the
+        // start language's glyphs are made ready on worker threads meanwhile (each touches only
+        // its own data; the main thread takes them over when it joins), for a quick first frame.
+        var ready = Task.Run(() =>
+        {
+            var s = SettingsStore.Open(dataDir);
+            return (settings: s, language: text_script.start_language_tag(s, new EnvironmentLanguage(), "en"));
+        });
+        var fonts = game_setup.start_fonts(dataDir, () => ready.Result.language);
+        var options = new WindowOptions
+        {
+            Title = game_setup.window_title,
+            ScreenshotPath = o.Screenshot,
+            ScreenshotAfterSeconds = o.Screenshot != null ? o.Seconds : 0,
+            ScreenshotAfterFrames = o.Frames,
+            EachFrame = o.Taps.Count > 0 ? scripted_taps(o.Taps) : null,
+        };
+        bool opened = WindowHost.OpenWindow(options);
+        using var settings = ready.Result.settings;
+        if (!opened) return (0, exit_no_display);
+        var services = new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Audio = WindowHost.CreateAudio(), Rooms = o.Rooms };
+        var host = new WindowHost(services, options);
+        if (!host.Open()) return (0, exit_no_display);
+        game_setup.register_scenes(host.Engine);
+        game_setup.attach_window(host, fonts);
+        host.Engine.LoadSceneNow("load");
+        host.Run();
+        var failures = host.Engine.UnhandledExceptions;
+        host.Close();
+        return (failures, 0);
     }
 }
 

@@ -120,8 +120,8 @@ public sealed class SceneRenderer
     {
         items.Clear();
         counter = 0;
-        foreach (var r in scene.Roots)
-            Collect(r, false, 0);
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i], false, 0);
         items.Sort(static (a, b) =>
         {
             if (a.ui != b.ui) return a.ui ? 1 : -1;
@@ -140,16 +140,18 @@ public sealed class SceneRenderer
         LastDrawCount = items.Count;
     }
 
+    // index loops: a foreach over the read-only lists boxed an enumerator per object per frame,
+    // and that garbage alone grew the window's memory by megabytes between collections
     void Collect(SceneObject o, bool ui, int canvasOrder)
     {
         if (!o.ActiveSelf || o.Destroyed) return;
-        foreach (var c in o.Components)
-        {
-            if (c is Canvas cv && c.Enabled) { ui = true; canvasOrder = cv.SortOrder; }
-        }
-        foreach (var c in o.Components)
-            if (c is IDrawable d && c.Enabled && !c.Destroyed) items.Add((d, ui, canvasOrder, counter++));
-        foreach (var ch in o.Children) Collect(ch, ui, canvasOrder);
+        var cs = o.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is Canvas cv && cv.Enabled) { ui = true; canvasOrder = cv.SortOrder; }
+        for (int i = 0; i < cs.Count; i++)
+            if (cs[i] is IDrawable d && cs[i].Enabled && !cs[i].Destroyed) items.Add((d, ui, canvasOrder, counter++));
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i], ui, canvasOrder);
     }
 
     /// <summary>True when the object sits under a canvas.</summary>

@@ -87,6 +87,9 @@ public sealed class Sprite
     /// <summary>The generated picture drawn in place of a sheet picture whose sheet cannot be loaded.</summary>
     public Sprite? StandIn { get; }
 
+    /// <summary>One colour edge to edge with no mark on it (a sky, a ground, a cover): drawn as a rectangle, with no texture.</summary>
+    public bool IsFlat => Sheet == null && Shape == SpriteShape.Rectangle && Glyph.Length == 0 && Fill == Accent;
+
     /// <summary>Kept by the window host (its texture).</summary>
     internal object? HostData { get; set; }
 

@@ -37,6 +37,12 @@ internal sealed class RaylibDraw : IDraw
 
     public void Sprite(Sprite sprite, Vector2 center, Vector2 size, float rotation, Color tint)
     {
+        // a flat area costs a texture of its own for nothing (the stage sky and ground were a MB each)
+        if (sprite.IsFlat)
+        {
+            Rect(center, size, rotation, sprite.Fill * tint);
+            return;
+        }
         var p = Px(center);
         var flip = size.X < 0;
         var w = MathF.Abs(size.X);
@@ -95,15 +101,17 @@ internal sealed class RaylibDraw : IDraw
     {
         var p = Px(center);
         var r = new Rectangle(p.X - MathF.Abs(size.X) / 2, p.Y - MathF.Abs(size.Y) / 2, MathF.Abs(size.X), MathF.Abs(size.Y));
-        if (clips.Count > 0)
-        {
-            var o = clips.Peek();
-            var x0 = MathF.Max(o.X, r.X); var y0 = MathF.Max(o.Y, r.Y);
-            var x1 = MathF.Min(o.X + o.Width, r.X + r.Width); var y1 = MathF.Min(o.Y + o.Height, r.Y + r.Height);
-            r = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
-        }
+        if (clips.Count > 0) r = Intersect(clips.Peek(), r);
         clips.Push(r);
         Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    /// <summary>The part two rectangles share (empty when none).</summary>
+    internal static Rectangle Intersect(Rectangle o, Rectangle r)
+    {
+        var x0 = MathF.Max(o.X, r.X); var y0 = MathF.Max(o.Y, r.Y);
+        var x1 = MathF.Min(o.X + o.Width, r.X + r.Width); var y1 = MathF.Min(o.Y + o.Height, r.Y + r.Height);
+        return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
     public void PopClip()

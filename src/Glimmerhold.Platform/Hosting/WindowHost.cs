@@ -59,8 +59,12 @@ public sealed class WindowHost : IClipboard
     /// <summary>Where the canvas sits in the window, in window pixels.</summary>
     public Rectangle CanvasRect { get; private set; }
 
-    /// <summary>Opens the window; false (after a log line) when there is no display to open it on.</summary>
-    public bool Open()
+    /// <summary>
+    /// Opens the window alone, before the game's services exist: the longest step of a start, so
+    /// the start-up opens it first and prepares the rest meanwhile. <see cref="Open"/> then uses
+    /// it. False (after a log line) when there is no display to open it on.
+    /// </summary>
+    public static bool OpenWindow(WindowOptions options)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -79,8 +83,15 @@ public sealed class WindowHost : IClipboard
             Log.Error("the window could not be opened: no display answers (run under xvfb-run, or use --headless)");
             return false;
         }
+        return true;
+    }
+
+    /// <summary>Opens the window (unless the start-up already has) and what draws into it; false when there is no display.</summary>
+    public bool Open()
+    {
+        if (!Raylib.IsWindowReady() && !OpenWindow(options)) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
-        canvas = Raylib.LoadRenderTexture(CanvasWidth, CanvasHeight);
+        canvas = LoadCanvas(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         draw = new RaylibDraw(CanvasWidth, CanvasHeight) { Font = Raylib.GetFontDefault() };
         if (Engine.Services.Audio is RaylibAudio ra) ra.Open();
@@ -88,6 +99,32 @@ public sealed class WindowHost : IClipboard
         Engine.ScreenWidth = Raylib.GetScreenWidth();
         Engine.ScreenHeight = Raylib.GetScreenHeight();
         return true;
+    }
+
+    /// <summary>
+    /// A colour-only render target: Raylib's own adds a depth buffer as large as the picture,
+    /// which a flat 2D canvas never tests against (3.5 MB of the software renderer's memory).
+    /// </summary>
+    public static unsafe RenderTexture2D LoadCanvas(int width, int height)
+    {
+        var fbo = Rlgl.LoadFramebuffer();
+        var tex = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (fbo == 0 || tex == 0) return Raylib.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(fbo);
+        Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Rlgl.UnloadFramebuffer(fbo);
+            Rlgl.UnloadTexture(tex);
+            return Raylib.LoadRenderTexture(width, height);
+        }
+        return new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = tex, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     /// <summary>Runs the loop until the window closes, the game quits or the run time is up.</summary>
@@ -223,7 +260,18 @@ public sealed class WindowHost : IClipboard
         Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight), CanvasRect, Vector2.Zero, 0,
             new RColor((byte)255, (byte)255, (byte)255, (byte)255));
         Raylib.EndDrawing();
+        if (lastDrawnScene != Engine.CurrentScene)
+        {
+            // the start-up benchmark times the launch by these lines
+            lastDrawnScene = Engine.CurrentScene;
+            Log.Info($"scene {lastDrawnScene.Name} first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after process start");
+            // building a scene leaves megabytes of garbage that the collector would keep for
+            // minutes at a game's small allocation rate: hand it back once the scene is on screen
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
+
+    Scene? lastDrawnScene;
 
     /// <summary>The centred 9:16 rectangle of a screen, in screen fractions.</summary>
     public static (float x, float y, float width, float height) FitViewport(int width, int height)

@@ -22,6 +22,7 @@ public sealed class Body2D : Component
     public float angularVelocity { get; set; }
 
     bool registered;
+    internal int BodyIndex = -1;
 
     protected override void OnEnable()
     {

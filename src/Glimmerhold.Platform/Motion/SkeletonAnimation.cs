@@ -40,16 +40,22 @@ public sealed class AnimationState
 
     public TrackEntry? GetCurrent(int track) => current.TryGetValue(track, out var e) ? e : null;
 
+    readonly List<int> finished = new();
+
     internal void Advance(float dt)
     {
-        foreach (var track in current.Keys.ToArray())
+        // the tracks whose animation ends are noted and moved on after the walk, so the walk
+        // copies nothing (a fresh key array every frame for every creature added up)
+        foreach (var (track, e) in current)
         {
-            var e = current[track];
             e.Time += dt;
             if (e.Loop) continue;
             if (queued.TryGetValue(track, out var q) && q.Count > 0 && e.Time >= DurationOf(e.Name) + q.Peek().Delay)
-                current[track] = q.Dequeue();
+                finished.Add(track);
         }
+        if (finished.Count == 0) return;
+        foreach (var track in finished) current[track] = queued[track].Dequeue();
+        finished.Clear();
     }
 }
 

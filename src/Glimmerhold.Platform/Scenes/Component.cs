@@ -2,6 +2,15 @@ using System.Collections;
 
 namespace Glimmerhold.Platform;
 
+[Flags]
+internal enum FrameCallbacks { None = 0, Update = 1, FixedUpdate = 2, PreRender = 4 }
+
+/// <summary>The frame callbacks a component class has been seen to leave alone, shared by its components.</summary>
+internal sealed class ClassCallbacks
+{
+    public FrameCallbacks Unused;
+}
+
 /// <summary>
 /// A piece of behaviour on a scene object. The C# constructor is the construction hook;
 /// <see cref="Awake"/> runs when the object is first active in a live scene; <see cref="Start"/>
@@ -57,13 +66,27 @@ public abstract class Component
     protected virtual void OnEnable() { }
     protected virtual void OnDisable() { }
     protected virtual void Start() { }
-    protected virtual void Update() { }
-    protected virtual void FixedUpdate() { }
-    protected virtual void OnPreRender() { }
+    // The frame callbacks below mark themselves unused for the component's class the first time
+    // one runs, and the scene then stops calling them for every component of that class: only
+    // overrides are visited frame after frame. An override does not call these.
+    protected virtual void Update() => MarkUnused(FrameCallbacks.Update);
+    protected virtual void FixedUpdate() => MarkUnused(FrameCallbacks.FixedUpdate);
+    protected virtual void OnPreRender() => MarkUnused(FrameCallbacks.PreRender);
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationFocus(bool focused) { }
     protected virtual void OnApplicationQuit() { }
     protected virtual void OnDestroy() { }
+
+    /// <summary>What is known of this component's class: the frame callbacks it leaves as the base has them.</summary>
+    internal ClassCallbacks Class { get; set; } = null!;
+
+    void MarkUnused(FrameCallbacks which)
+    {
+        // a component called before it joined a scene has no class record yet
+        if (Class is null || (Class.Unused & which) != 0) return;
+        Class.Unused |= which;
+        obj?.Scene.MarkDirty();
+    }
 
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();

@@ -34,26 +34,44 @@ public sealed class Scene
     internal void Register(Component c)
     {
         components.Add(c);
-        var k = CallbackKinds.Of(c.GetType());
-        if (k.Update) updaters.Add(c);
-        if (k.Fixed) fixedUpdaters.Add(c);
-        if (k.PreRender) preRenderers.Add(c);
+        c.Class = Engine.ClassOf(c);
         version++;
     }
 
-    // Only components that override a callback are visited for it each frame.
-    readonly List<Component> updaters = new(), fixedUpdaters = new(), preRenderers = new();
-    int version;
-    readonly Dictionary<List<Component>, (int version, Component[] items)> snapshots = new();
+    // A component joins the lists when it starts (pools and screens that never show cost the
+    // frame nothing), in creation order as before; it leaves a list once its class is seen not to
+    // override that callback, and a component of such a class never joins it.
+    internal readonly List<Component> Updaters = new(), FixedUpdaters = new(), PreRenderers = new();
 
-    /// <summary>The list as an array that stays valid while callbacks add or remove components.</summary>
-    internal Component[] Snapshot(int which)
+    void JoinFrameLists(Component c)
     {
-        var list = which switch { 0 => updaters, 1 => fixedUpdaters, 2 => preRenderers, _ => components };
-        if (snapshots.TryGetValue(list, out var snap) && snap.version == version) return snap.items;
-        var arr = list.ToArray();
-        snapshots[list] = (version, arr);
-        return arr;
+        var unused = c.Class.Unused;
+        if ((unused & FrameCallbacks.Update) == 0) InsertInOrder(Updaters, c);
+        if ((unused & FrameCallbacks.FixedUpdate) == 0) InsertInOrder(FixedUpdaters, c);
+        if ((unused & FrameCallbacks.PreRender) == 0) InsertInOrder(PreRenderers, c);
+    }
+
+    static void InsertInOrder(List<Component> list, Component c)
+    {
+        int lo = 0, hi = list.Count;
+        if (hi == 0 || list[hi - 1].Sequence < c.Sequence) { list.Add(c); return; }
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (list[mid].Sequence < c.Sequence) lo = mid + 1;
+            else hi = mid;
+        }
+        list.Insert(lo, c);
+    }
+
+    int version;
+    (int version, Component[] items) snapshot = (-1, []);
+
+    /// <summary>Every component as an array that stays valid while callbacks add or remove components.</summary>
+    internal Component[] Snapshot()
+    {
+        if (snapshot.version != version) snapshot = (version, components.ToArray());
+        return snapshot.items;
     }
 
     /// <summary>Finds an object by its path from a root ("canvas/menu/shop_btn").</summary>
@@ -93,6 +111,7 @@ public sealed class Scene
     internal void Activate()
     {
         IsLive = true;
+        foreach (var r in roots) r.RefreshActive();
         foreach (var r in roots.ToArray())
             if (r.ActiveInHierarchy) OnActivated(r);
     }
@@ -122,7 +141,9 @@ public sealed class Scene
     internal void OnActivated(SceneObject o)
     {
         if (!IsLive) return;
-        foreach (var c in o.Components.ToArray()) Awaken(c);
+        // components only ever join the end of the list, and those that join now awaken as they join
+        var cs = o.Components;
+        for (int i = 0, n = cs.Count; i < n; i++) Awaken(cs[i]);
         foreach (var ch in o.Children.ToArray())
             if (ch.ActiveSelf) OnActivated(ch);
     }
@@ -131,8 +152,10 @@ public sealed class Scene
     {
         foreach (var ch in o.Children.ToArray())
             if (ch.ActiveSelf) OnDeactivated(ch);
-        foreach (var c in o.Components)
+        var cs = o.Components;
+        for (int i = 0, n = cs.Count; i < n; i++)
         {
+            var c = cs[i];
             Engine.Runner.StopOwnedBy(c);
             if (c.Awoken && c.Enabled && !c.Destroyed)
             {
@@ -157,6 +180,7 @@ public sealed class Scene
                 c.StartQueued = false;
                 if (c.Started || !c.IsLive) continue;
                 c.Started = true;
+                JoinFrameLists(c);
                 try { c.CallStart(); } catch (Exception e) { Engine.ReportException(e); }
             }
         }
@@ -166,9 +190,9 @@ public sealed class Scene
     {
         if (!componentsDirty) return;
         components.RemoveAll(static c => c.Destroyed);
-        updaters.RemoveAll(static c => c.Destroyed);
-        fixedUpdaters.RemoveAll(static c => c.Destroyed);
-        preRenderers.RemoveAll(static c => c.Destroyed);
+        Updaters.RemoveAll(static c => c.Destroyed || (c.Class.Unused & FrameCallbacks.Update) != 0);
+        FixedUpdaters.RemoveAll(static c => c.Destroyed || (c.Class.Unused & FrameCallbacks.FixedUpdate) != 0);
+        PreRenderers.RemoveAll(static c => c.Destroyed || (c.Class.Unused & FrameCallbacks.PreRender) != 0);
         version++;
         componentsDirty = false;
     }
@@ -180,30 +204,11 @@ public sealed class Scene
         foreach (var r in roots.ToArray()) r.Destroy();
         roots.Clear();
         components.Clear();
-        updaters.Clear();
-        fixedUpdaters.Clear();
-        preRenderers.Clear();
+        Updaters.Clear();
+        FixedUpdaters.Clear();
+        PreRenderers.Clear();
         version++;
         pendingStart.Clear();
         IsLive = false;
-    }
-}
-
-/// <summary>Which frame callbacks a component type overrides (looked up once per type).</summary>
-internal readonly record struct CallbackKinds(bool Update, bool Fixed, bool PreRender)
-{
-    static readonly Dictionary<Type, CallbackKinds> cache = new();
-
-    public static CallbackKinds Of(Type t)
-    {
-        if (cache.TryGetValue(t, out var k)) return k;
-        static bool Overrides(Type t, string name)
-        {
-            var m = t.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
-            return m != null && m.DeclaringType != typeof(Component);
-        }
-        k = new CallbackKinds(Overrides(t, "Update"), Overrides(t, "FixedUpdate"), Overrides(t, "OnPreRender"));
-        cache[t] = k;
-        return k;
     }
 }

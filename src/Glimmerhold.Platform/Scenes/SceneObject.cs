@@ -6,6 +6,9 @@ public sealed class SceneObject
     readonly List<SceneObject> children = new();
     readonly List<Component> components = new();
     bool activeSelf = true;
+    // kept up to date by SetActive, Destroy and the scene going live: every callback and every
+    // routine asks, and walking to the root each time cost the headless clock dearly
+    bool activeInHierarchy;
 
     internal SceneObject(Scene scene, string name, SceneObject? parent)
     {
@@ -14,6 +17,7 @@ public sealed class SceneObject
         Transform = new Transform2D(this);
         if (parent != null) { Parent = parent; parent.children.Add(this); }
         else scene.AddRoot(this);
+        activeInHierarchy = parent?.activeInHierarchy ?? scene.IsLive;
     }
 
     public string Name { get; set; }
@@ -32,7 +36,16 @@ public sealed class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && !Destroyed && (Parent?.ActiveInHierarchy ?? Scene.IsLive);
+    public bool ActiveInHierarchy => activeInHierarchy;
+
+    /// <summary>Works the cached flag out again for this object and, where it changed, below it.</summary>
+    internal void RefreshActive()
+    {
+        var now = activeSelf && !Destroyed && (Parent?.activeInHierarchy ?? Scene.IsLive);
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        foreach (var ch in children) ch.RefreshActive();
+    }
 
     /// <summary>Slash-separated names from the root.</summary>
     public string Path => Parent == null ? Name : Parent.Path + "/" + Name;
@@ -75,6 +88,7 @@ public sealed class SceneObject
         if (activeSelf == value || Destroyed) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        RefreshActive();
         var isActive = ActiveInHierarchy;
         if (wasActive == isActive) return;
         if (isActive) Scene.OnActivated(this);
@@ -130,6 +144,7 @@ public sealed class SceneObject
             try { c.CallOnDestroy(); } catch (Exception e) { Scene.Engine.ReportException(e); }
         }
         Destroyed = true;
+        activeInHierarchy = false;
     }
 
     public override string ToString() => Path;

@@ -71,6 +71,13 @@ public class SettingsStore : IDisposable
         return fallback;
     }
 
+    /// <summary>The text under a key, without a log line when it is absent or not text.</summary>
+    public bool TryGetString(string key, out string value)
+    {
+        value = values.TryGetValue(key, out var v) && v is string s ? s : "";
+        return v is string;
+    }
+
     public void SetInt(string key, int value)
     {
         // an unchanged value has nothing to write: a save that runs every second then commits only what moved

@@ -34,35 +34,72 @@ public static unsafe class FontAtlas
     /// bilinear filtering. Needs the window (the atlas is uploaded as a texture). When the
     /// library has no faces at all this is Raylib's built-in font. Free it with <see cref="Unload"/>.
     /// </summary>
-    public static Font Build(FontLibrary lib, string languageTag, IEnumerable<int> codepoints, int baseSize)
+    public static Font Build(FontLibrary lib, string languageTag, IEnumerable<int> codepoints, int baseSize) =>
+        Upload(Prepare(lib, languageTag, codepoints, baseSize));
+
+    /// <summary>An atlas rendered and packed on the CPU, waiting for the window to upload it.</summary>
+    public sealed class Prepared
     {
-        if (lib.Faces.Count == 0)
+        internal GlyphSet? Set;
+        internal Image Atlas;
+        internal Rectangle* Recs;
+        internal int BaseSize;
+        public string LanguageTag { get; internal set; } = "";
+
+        /// <summary>Frees what was never uploaded.</summary>
+        public void Discard()
+        {
+            if (Set == null) return;
+            Set.Free();
+            Raylib.UnloadImage(Atlas);
+            if (Recs != null) Raylib.MemFree(Recs);
+            Set = null;
+        }
+    }
+
+    /// <summary>
+    /// The part of <see cref="Build"/> that needs no window: the glyphs rendered and packed into
+    /// one image. It touches nothing shared, so the start-up runs it while the window opens.
+    /// </summary>
+    public static Prepared Prepare(FontLibrary lib, string languageTag, IEnumerable<int> codepoints, int baseSize)
+    {
+        var p = new Prepared { LanguageTag = languageTag, BaseSize = baseSize };
+        if (lib.Faces.Count == 0) return p;
+        p.Set = LoadGlyphs(lib, languageTag, codepoints, baseSize);
+        p.Atlas = PackAtlas(p.Set, baseSize, out p.Recs);
+        return p;
+    }
+
+    /// <summary>Turns a prepared atlas into a font (on the window's thread, with the window open).</summary>
+    public static Font Upload(Prepared p)
+    {
+        if (p.Set is not { } set)
         {
             Log.Warn("fonts: no faces at all; drawing with the built-in font (ASCII only)");
             return Raylib.GetFontDefault();
         }
-        var set = LoadGlyphs(lib, languageTag, codepoints, baseSize);
-        var atlas = PackAtlas(set, baseSize, out var recs);
+        var atlas = p.Atlas;
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        // As Raylib's own loader leaves them: each glyph image becomes its piece of the atlas,
-        // with alpha, for drawing text into images.
+        // The glyph bitmaps live in the texture now; a CPU copy of each (Raylib's own loader keeps
+        // one, for drawing text into images, which the game never does) doubled the atlas's cost.
         for (int i = 0; i < set.Count; i++)
         {
             Raylib.UnloadImage(set.Glyphs[i].Image);
-            set.Glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            set.Glyphs[i].Image = default;
         }
-        Log.Info($"fonts: {NormalizeForLog(languageTag)} atlas of {set.Count} glyphs at {baseSize} px, {atlas.Width}x{atlas.Height} "
-            + $"({string.Join(", ", set.PerFace.Select(p => $"{p.Key.Family} {p.Value}"))}"
+        Log.Info($"fonts: {NormalizeForLog(p.LanguageTag)} atlas of {set.Count} glyphs at {p.BaseSize} px, {atlas.Width}x{atlas.Height} "
+            + $"({string.Join(", ", set.PerFace.Select(f => $"{f.Key.Family} {f.Value}"))}"
             + (set.Missing.Count > 0 ? $", {set.Missing.Count} as boxes" : "") + ")");
         Raylib.UnloadImage(atlas);
+        p.Set = null; // the font owns the glyphs and the rectangles now
         return new Font
         {
-            BaseSize = baseSize,
+            BaseSize = p.BaseSize,
             GlyphCount = set.Count,
             GlyphPadding = GlyphPadding,
             Texture = texture,
-            Recs = recs,
+            Recs = p.Recs,
             Glyphs = set.Glyphs,
         };
     }

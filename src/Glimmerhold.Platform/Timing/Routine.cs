@@ -6,7 +6,20 @@ namespace Glimmerhold.Platform;
 public abstract class Wait
 {
     /// <summary>Waits this many scaled seconds; zero or less resumes on the next frame.</summary>
-    public static Wait Seconds(float seconds) => new WaitSeconds(seconds);
+    public static Wait Seconds(float seconds)
+    {
+        // a wait holds only its length, so routines share one per length instead of allocating at every step
+        if (cache.TryGetValue(seconds, out var w)) return w;
+        // drawn lengths (random delays) would fill it without end, and a full cache that kept
+        // its first lengths would shut out the fixed ones the game asks for later
+        if (cache.Count >= CacheLimit) cache.Clear();
+        w = new WaitSeconds(seconds);
+        cache[seconds] = w;
+        return w;
+    }
+
+    const int CacheLimit = 512;
+    static readonly Dictionary<float, WaitSeconds> cache = new();
 
     /// <summary>Resumes after this frame has been drawn.</summary>
     public static readonly Wait EndOfFrame = new WaitEndOfFrame();
@@ -30,11 +43,13 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body, long order)
     {
         Owner = owner;
-        stack.Push(body);
+        top = body;
         Order = order;
     }
 
-    readonly Stack<IEnumerator> stack = new();
+    // the running body, and the bodies that yielded into it (most routines never nest)
+    IEnumerator? top;
+    Stack<IEnumerator>? outer;
 
     public Component Owner { get; }
 
@@ -59,7 +74,8 @@ public sealed class Routine
     internal void Stop()
     {
         IsRunning = false;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
         WaitingFor = null;
     }
 
@@ -68,12 +84,12 @@ public sealed class Routine
     {
         while (IsRunning)
         {
-            if (stack.Count == 0) { IsRunning = false; return; }
-            var top = stack.Peek();
+            if (top == null) { IsRunning = false; return; }
+            var body = top;
             bool more;
             try
             {
-                more = top.MoveNext();
+                more = body.MoveNext();
             }
             catch (Exception e)
             {
@@ -84,10 +100,10 @@ public sealed class Routine
             }
             if (!more)
             {
-                stack.Pop();
+                top = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
-            var y = top.Current;
+            var y = body.Current;
             AtEndOfFrame = false;
             Timed = false;
             WaitingFor = null;
@@ -110,7 +126,8 @@ public sealed class Routine
                     WaitingFor = r;
                     break;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= new()).Push(body);
+                    top = nested;
                     continue;
             }
             return;
@@ -132,7 +149,7 @@ public sealed class Routine
 /// </summary>
 internal sealed class RoutineRunner
 {
-    readonly PriorityQueue<Routine, (double at, long order)> timed = new();
+    readonly PriorityQueue<Routine, (double at, long order)> timed = new(DueFirst.Instance);
     List<Routine> nextFrame = new(), nextFrameSpare = new();
     readonly List<Routine> endOfFrame = new();
     readonly List<Routine> waitingOnOther = new();
@@ -188,16 +205,19 @@ internal sealed class RoutineRunner
         }
         else
         {
-            (nextFrame, nextFrameSpare) = (nextFrameSpare, nextFrame);
-            nextFrame.Clear();
-            foreach (var r in nextFrameSpare)
+            if (nextFrame.Count > 0)
             {
-                if (r.ResumeFrame <= frame) batch.Add(r);
-                else nextFrame.Add(r);
+                (nextFrame, nextFrameSpare) = (nextFrameSpare, nextFrame);
+                nextFrame.Clear();
+                foreach (var r in nextFrameSpare)
+                {
+                    if (r.ResumeFrame <= frame) batch.Add(r);
+                    else nextFrame.Add(r);
+                }
+                nextFrameSpare.Clear();
             }
-            nextFrameSpare.Clear();
             var now = engine.Time.TimeExact;
-            notYet.Clear();
+            if (notYet.Count > 0) notYet.Clear();
             while (timed.TryPeek(out var top, out var key) && key.at <= now)
             {
                 timed.Dequeue();
@@ -230,12 +250,23 @@ internal sealed class RoutineRunner
 
     public void StopOwnedBy(Component c)
     {
-        if (c.Routines.Count == 0) return;
-        foreach (var r in c.Routines.ToArray())
+        // Finish takes each out of the owner's list
+        while (c.Routines.Count > 0)
         {
+            var r = c.Routines[^1];
             r.Stop();
             Finish(r);
+            if (c.Routines.Count > 0 && c.Routines[^1] == r) c.Routines.RemoveAt(c.Routines.Count - 1); // never loop for ever
         }
+    }
+
+    /// <summary>Earliest resume first, then the order of starting: the two fields compared straight, without the generic tuple comparer's indirections.</summary>
+    sealed class DueFirst : IComparer<(double at, long order)>
+    {
+        public static readonly DueFirst Instance = new();
+
+        public int Compare((double at, long order) x, (double at, long order) y) =>
+            x.at < y.at ? -1 : x.at > y.at ? 1 : x.order.CompareTo(y.order);
     }
 
     public void StopAll()

@@ -42,8 +42,11 @@ public sealed class Label : Component, IDrawable
     int laidGen = -1, laidFont, laidMin, laidMax;
     bool laidFit;
     float laidFontSize;
-    readonly List<List<TextRun>> lines = new();
+    // each line as runs of one colour, with the width each was measured at when laid out
+    readonly List<List<LaidRun>> lines = new();
     readonly List<float> lineWidths = new();
+
+    readonly record struct LaidRun(string Text, Color? Color, float Width);
 
     /// <summary>The font size the last layout chose.</summary>
     public float ResolvedFontSize(ITextMeasure measure)
@@ -86,17 +89,24 @@ public sealed class Label : Component, IDrawable
     }
 
     /// <summary>Wraps the text at a size; true when every line and the whole block fit.</summary>
-    bool Fit(ITextMeasure m, float fs, Vector2 box, List<List<TextRun>>? outLines, List<float>? outWidths)
+    bool Fit(ITextMeasure m, float fs, Vector2 box, List<List<LaidRun>>? outLines, List<float>? outWidths)
     {
         var runs = supportRichText ? RichText.Parse(value) : [new TextRun(value, null)];
         var cur = new List<TextRun>();
         float curW = 0;
         int lineCount = 1;
         bool fits = true;
+        // a laid-out line is aligned by the width of the runs as they are drawn
+        void Flush()
+        {
+            if (outLines == null) return;
+            var laid = Merge(m, fs, cur);
+            outLines.Add(laid);
+            outWidths?.Add(laid.Sum(r => r.Width));
+        }
         void NewLine()
         {
-            outLines?.Add(cur);
-            outWidths?.Add(curW);
+            Flush();
             cur = new List<TextRun>();
             curW = 0;
             lineCount++;
@@ -121,10 +131,24 @@ public sealed class Label : Component, IDrawable
                 }
             }
         }
-        outLines?.Add(cur);
-        outWidths?.Add(curW);
+        Flush();
         if (lineCount * fs * 1.2f * lineSpacing > box.Y + 0.5f) fits = false;
         return fits;
+    }
+
+    /// <summary>A line's words joined into runs of one colour, each measured once: one text call per run when drawn.</summary>
+    static List<LaidRun> Merge(ITextMeasure m, float fs, List<TextRun> words)
+    {
+        var runs = new List<LaidRun>();
+        for (int i = 0; i < words.Count;)
+        {
+            int j = i + 1;
+            while (j < words.Count && words[j].Color == words[i].Color) j++;
+            var text = j == i + 1 ? words[i].Text : string.Concat(words.GetRange(i, j - i).Select(w => w.Text));
+            runs.Add(new LaidRun(text, words[i].Color, m.MeasureWidth(text, fs)));
+            i = j;
+        }
+        return runs;
     }
 
     /// <summary>Splits into wrap units: words with their trailing space, and single CJK characters.</summary>
@@ -185,7 +209,7 @@ public sealed class Label : Component, IDrawable
             {
                 var c = run.Color is { } rc ? rc with { a = rc.a * color.a } : color;
                 draw.Text(run.Text, new Vector2(left, y), fs, c);
-                left += draw.MeasureWidth(run.Text, laidFontSize) * scale.X;
+                left += run.Width * scale.X;
             }
         }
     }

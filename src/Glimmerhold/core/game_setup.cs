@@ -15,14 +15,22 @@ public static class game_setup
     {
         // the loading scene's atlas already holds every glyph the game's texts use
         engine.TextCodepoints = text_script.codepoints_for;
+        engine.TextLanguage = text_script.start_language_tag(engine);
         picture_book.install();
         engine.RegisterScene(new load_scene());
         engine.RegisterScene(new play_scene());
     }
 
-    public static void attach_window(WindowHost host)
-    {
-        var dir = host.Engine.Services.DataDirectory;
-        host.Fonts = AtlasFonts.Discover(Path.Combine(dir.Length > 0 ? dir : Path.GetTempPath(), "fonts"));
-    }
+    public static void attach_window(WindowHost host, IWindowFonts? fonts = null) =>
+        host.Fonts = fonts ?? AtlasFonts.Discover(font_cache(host.Engine.Services.DataDirectory));
+
+    /// <summary>Finds the fonts and renders the start language's atlas on a worker thread, for <see cref="attach_window"/>.</summary>
+    public static IWindowFonts start_fonts(string data_dir, Func<string> start_language_tag) =>
+        AtlasFonts.DiscoverInBackground(font_cache(data_dir), () =>
+        {
+            var tag = start_language_tag();
+            return (tag, text_script.codepoints_for(tag));
+        });
+
+    static string font_cache(string data_dir) => Path.Combine(data_dir.Length > 0 ? data_dir : Path.GetTempPath(), "fonts");
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Glimmerhold.Platform;
 
 namespace Glimmerhold;
 
@@ -15,6 +16,23 @@ public sealed partial class text_script
         screen_text_table.RUSIA => "ru",
         _ => "en",
     };
+
+    /// <summary>
+    /// The tag of the language the start-up choice is going to make (this run's override, the
+    /// stored key, the device's language), told to the engine before the first frame so the
+    /// window builds the one atlas it needs, not English first and the player's language after.
+    /// A stored key that is none of ours leaves the engine's tag as it is, as the choice does.
+    /// </summary>
+    public static string start_language_tag(Engine engine) =>
+        start_language_tag(engine.Settings, engine.DeviceLanguage, engine.TextLanguage);
+
+    /// <summary>The same choice before there is an engine; <paramref name="otherwise"/> for a stored key that is none of ours.</summary>
+    public static string start_language_tag(SettingsStore settings, IDeviceLanguage device, string otherwise)
+    {
+        string key = language_override ?? (settings.TryGetString(LANGUAGE_STRING, out var stored) ? stored : "");
+        if (key == "") key = device_language.language_key(device_language.system_language(device.Locale));
+        return screen_text_table.language_index(key) >= 0 ? text_language_tag(key) : otherwise;
+    }
 
     /// <summary>The language key of an engine tag; English for any other tag.</summary>
     public static string language_key_of_tag(string? tag) => tag switch

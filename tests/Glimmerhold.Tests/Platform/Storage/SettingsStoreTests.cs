@@ -221,4 +221,22 @@ public class SettingsStoreTests
     {
         Assert.Equal(expected, SettingsStore.DefaultDirectory(xdg, home, "glimmerhold"));
     }
+
+    [Fact]
+    public void A_key_written_with_its_current_value_is_no_change_and_a_new_value_still_is()
+    {
+        var store = SettingsStore.InMemory();
+        store.SetInt("coins", 5);
+        store.SetString("name", "hero");
+        store.Commit();
+        store.SetInt("coins", 5);
+        store.SetString("name", "hero");
+        Assert.False(store.HasPendingWrites);
+        store.SetString("coins", "5"); // the same digits as text are a change of type
+        Assert.True(store.HasPendingWrites);
+        store.Commit();
+        store.DeleteAll();
+        store.SetString("coins", "5");
+        Assert.True(store.HasPendingWrites);
+    }
 }

@@ -97,4 +97,24 @@ public unsafe class FontAtlasTests(DiscoveredFonts fonts) : IClassFixture<Discov
             set.Free();
         }
     }
+
+    [Fact]
+    public void An_atlas_prepared_on_a_worker_thread_holds_the_languages_glyphs_until_uploaded_or_discarded()
+    {
+        FontAtlas.Prepared? made = null;
+        var worker = new Thread(() => made = FontAtlas.Prepare(fonts.Library, "zh-Hans", FontLibrary.CodepointsOf("设置 100%"), 32));
+        worker.Start();
+        worker.Join();
+        var prepared = made!;
+        try
+        {
+            Assert.Equal("zh-Hans", prepared.LanguageTag);
+            Assert.NotNull(prepared.Set);
+            Assert.Equal(95 + 2, prepared.Set!.Count); // ASCII and the two hanzi
+            Assert.True(prepared.Atlas.Width > 0 && prepared.Atlas.Height > 0);
+        }
+        finally { prepared.Discard(); }
+        Assert.Null(prepared.Set);
+        prepared.Discard(); // twice is harmless
+    }
 }

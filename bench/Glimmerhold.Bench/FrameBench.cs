@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Glimmerhold.Platform;
+using Raylib_cs;
+
+namespace Glimmerhold.Bench;
+
+/// <summary>
+/// The cost of a frame of the real play scene in a busy state (a late game: eight slots
+/// attacking, coins flying, hit numbers), against a bare Raylib loop replaying the same draw
+/// calls; the two run in turn, round after round, and the ratio is taken round by round.
+/// </summary>
+public static class FrameBench
+{
+    const int FramesPerRound = 120;
+
+    public static void Run(BenchOptions o)
+    {
+        if (!Stats.HasDisplay("frame_ratio")) return;
+        var dir = Children.DataDir("frame");
+        if (Directory.Exists(Path.Combine(dir, SettingsStore.FileName))) File.Delete(Path.Combine(dir, SettingsStore.FileName));
+        using var settings = SettingsStore.Open(dir);
+        Players.LateGame(settings);
+        var host = new WindowHost(new EngineServices { Settings = settings, DataDirectory = dir }, new WindowOptions { VSync = false });
+        if (!host.Open())
+        {
+            Console.WriteLine("frame_ratio: n/a (the window could not be opened)");
+            return;
+        }
+        game_setup.register_scenes(host.Engine);
+        game_setup.attach_window(host);
+        host.Engine.LoadSceneNow("play");
+        // the battle gets going: slots attack, castles fall, coins fly
+        for (int i = 0; i < 60 * 15; i++) host.FrameOnce(1 / 60f);
+        if (o.Shot != null) host.Screenshot(o.Shot);
+
+        var rec = new DrawRecording(() => host.Fonts!.For(host.Engine));
+        var canvas = WindowHost.LoadCanvas(WindowHost.CanvasWidth, WindowHost.CanvasHeight); // the same kind of canvas the window draws into
+        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
+        List<double> engine = [], bare = [], ratio = [];
+        int drawn = 0;
+        for (int round = -1; round < o.Rounds; round++) // round -1 warms both sides
+        {
+            var sw = Stopwatch.StartNew();
+            for (int i = 0; i < FramesPerRound; i++) host.FrameOnce(1 / 60f);
+            var e = sw.Elapsed.TotalMilliseconds / FramesPerRound;
+
+            rec.Record(host.Engine.CurrentScene);
+            rec.LoadTextures();
+            drawn = rec.Count;
+            sw.Restart();
+            for (int i = 0; i < FramesPerRound; i++) rec.Replay(canvas, host.CanvasRect);
+            var b = sw.Elapsed.TotalMilliseconds / FramesPerRound;
+            if (round < 0) continue;
+            engine.Add(e);
+            bare.Add(b);
+            ratio.Add(e / b);
+        }
+        rec.Unload();
+        Raylib.UnloadRenderTexture(canvas);
+        host.Engine.Shutdown();
+        host.Close();
+        Console.WriteLine($"frame_ms_bare_replay: {Stats.Median(bare):0.000} (floor, {drawn} draw calls, ms {Stats.Spread(bare, "0.000")})");
+        Console.WriteLine($"frame_ms_play_scene: {Stats.Median(engine):0.000} ({Stats.Median(ratio):0.00} x bare replay, ratio {Stats.Spread(ratio)})");
+    }
+}

@@ -1,0 +1,30 @@
+using System.Diagnostics;
+using Glimmerhold.Platform;
+
+namespace Glimmerhold.Bench;
+
+/// <summary>
+/// The real game without a window, on a settings file, for one and ten game hours: how many
+/// times faster than real time it runs (the floor is real time itself).
+/// </summary>
+public static class HeadlessBench
+{
+    public static void Run(BenchOptions o)
+    {
+        foreach (var (name, fill) in new (string, Action<SettingsStore>)[] { ("late", Players.LateGame), ("new", Players.NewPlayer) })
+            foreach (var hours in new[] { 1, 10 })
+            {
+                var dir = Children.DataDir($"headless-{name}");
+                var host = Players.Boot(dir, fill, out var settings);
+                int frames = (int)Math.Round(hours * 3600 / HeadlessHost.FrameSeconds);
+                var wall = Stopwatch.StartNew();
+                for (int i = 0; i < frames && !host.Engine.QuitRequested; i++) host.Step();
+                var seconds = wall.Elapsed.TotalSeconds;
+                var failures = host.Engine.UnhandledExceptions;
+                host.Engine.Shutdown();
+                settings.Dispose();
+                Console.WriteLine($"headless_{name}_{hours}h_x_real_time: {hours * 3600 / seconds:0} ({seconds:0.00} s wall for {hours} game h"
+                    + (failures > 0 ? $", {failures} unhandled exceptions" : "") + ")");
+            }
+    }
+}

@@ -1,0 +1,59 @@
+using Glimmerhold.Platform;
+
+namespace Glimmerhold.Bench;
+
+/// <summary>The stored progress of the players the benchmarks play.</summary>
+public static class Players
+{
+    public static readonly DateTime StartUtc = new(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>A player long into the game: every slot open and filled with high monsters, deep stages, a big purse.</summary>
+    public static void LateGame(SettingsStore s)
+    {
+        s.SetInt("PLAYER_LV", 40);
+        s.SetInt("GAME_STAGE_BEST", 420);
+        s.SetInt("GAME_STAGE", 420);
+        s.SetInt("GAME_SUB_STAGE", 4);
+        s.SetInt("MONSTER_HIGH_NUM", 55);
+        s.SetInt("SLOT_LOCK_CHK", 4);
+        string[] skills = ["abcd", "bcde", "cdea", "deab", "eabc", "abce", "bcda", "cdeb"];
+        for (int slot = 1; slot <= 8; slot++)
+        {
+            s.SetInt($"SLOT_{slot}_MONSTER_NUM", 55 - slot);
+            s.SetInt($"SLOT_{slot}_MONSTER_LV", 30 + slot);
+            s.SetString($"SLOT_{slot}_MONSTER_SKILL_STRING", skills[slot - 1]);
+        }
+        for (int k = 1; k <= 10; k++) s.SetInt($"SKILL_{k}_LEVEL", 20);
+        s.SetString("GOLD_TOTAL", "987654321987654321");
+        s.SetString("MANA_TOTAL", "123456789");
+        s.SetInt("GEM_TOTAL", 5000);
+        s.SetInt("BATTLE_POINT", 5);
+        s.SetString("LANGUAGE_STRING", "ENGLISH");
+        s.Commit();
+    }
+
+    /// <summary>A first launch: nothing stored.</summary>
+    public static void NewPlayer(SettingsStore s) { }
+
+    /// <summary>The game booted headless on a settings file in <paramref name="dataDir"/>, in the play scene.</summary>
+    public static HeadlessHost Boot(string dataDir, Action<SettingsStore> fill, out SettingsStore settings)
+    {
+        if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        Directory.CreateDirectory(dataDir);
+        settings = SettingsStore.Open(dataDir);
+        fill(settings);
+        var host = new HeadlessHost(new EngineServices
+        {
+            Settings = settings,
+            DataDirectory = dataDir,
+            Clock = new ManualClock(StartUtc),
+            Random = new SystemRandom(1234),
+            Language = new FixedLanguage("en_US.UTF-8"),
+        });
+        game_setup.register_scenes(host.Engine);
+        host.Engine.LoadSceneNow("load");
+        // the loading scene's logo and fades, then the play scene built in the background
+        for (int i = 0; i < 60 * 30 && host.Engine.CurrentScene.Name != "play"; i++) host.Step();
+        return host;
+    }
+}
