@@ -16,7 +16,6 @@ public static class game_setup
         // the loading scene's atlas already holds every glyph the game's texts use
         engine.TextCodepoints = text_script.codepoints_for;
         engine.TextLanguage = text_script.start_language_tag(engine);
-        picture_book.install();
         engine.RegisterScene(new load_scene());
         engine.RegisterScene(new play_scene());
     }

@@ -25,7 +25,7 @@ public sealed partial class play_scene : SceneBuilder
 
     public play_scene()
     {
-        steps = [build_managers, build_stage, build_hud, build_screens, build_gate, build_slots, build_progress, build_top];
+        steps = [build_pictures, build_managers, build_stage, build_hud, build_screens, build_gate, build_slots, build_progress, build_top];
     }
 
     public override int StepCount => steps.Count;

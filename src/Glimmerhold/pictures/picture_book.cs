@@ -30,8 +30,16 @@ public sealed class picture_book : IPictureSource
         foreach (var (skin, icon) in picture_table.monster_icons) creature_icons[skin] = icon;
     }
 
-    /// <summary>Hands the game's pictures to the engine; without a readable index the stand-ins stay.</summary>
-    public static void install() => SpriteArt.Pictures = load(AppContext.BaseDirectory);
+    /// <summary>Hands the game's pictures to the engine, once a run; without a readable index the stand-ins stay.</summary>
+    public static void install()
+    {
+        if (installed) return;
+        installed = true;
+        SpriteArt.Pictures = load(AppContext.BaseDirectory);
+    }
+
+    // the table and the sheet do not change while the game runs: a later play scene keeps the book
+    static bool installed;
 
     /// <summary>The book of the sheet in <paramref name="folder"/>, or null (logged) when its index is missing or unreadable.</summary>
     public static picture_book? load(string folder)
