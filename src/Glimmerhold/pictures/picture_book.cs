@@ -96,6 +96,8 @@ public sealed class picture_book : IPictureSource
     public picture_row? row_of(string name)
     {
         if (exact.TryGetValue(name, out var row)) return row;
+        // a button's face is never a family's picture: "shop_good_3_buy_btn_face" drew as a shrunken gem icon behind its price
+        if (name.EndsWith("_face", StringComparison.Ordinal)) return null;
         foreach (var r in by_prefix)
             if (name.StartsWith(r.name.AsSpan(0, r.name.Length - 1), StringComparison.Ordinal)) return r;
         return null;

@@ -50,6 +50,7 @@ public sealed class PictureTests
     [InlineData("menu_icon_0", "goblin-head")]
     [InlineData("skill_icon_10", "aura")]
     [InlineData("no_such_picture", null)]
+    [InlineData("shop_good_3_buy_btn_face", null)]       // a button face inside a family keeps its button shape
     public void a_sprite_name_finds_its_own_row_before_the_longest_matching_prefix(string name, string? icon) =>
         Assert.Equal(icon, book().row_of(name)?.icon);
 
