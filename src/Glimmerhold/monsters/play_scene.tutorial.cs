@@ -18,6 +18,7 @@ public sealed partial class play_scene
     void build_tutorial(Scene scene, monster_script gate)
     {
         var top = layer(scene, "canvas_tutorial", 44);
+        scene.Create("tutorial_layer_keeper").Add<tutorial_layer_script>().layer = top;
 
         // 1: the arrow onto the gate
         var step_1 = ui_build.Node(top, "tutorial_set_1", 0, 0, ui_width, ui_height, active: false);

@@ -10,6 +10,22 @@ public class TutorialTests
 
     static float y_of(GateGame game, string name) => game.Host.Get(name).Transform.LocalPosition.Y;
 
+    [Theory]
+    [InlineData("menu_shop_btn", false)]
+    [InlineData("menu_skill_btn", false)]
+    [InlineData("menu_monster_btn", true)]
+    public void the_tutorial_layer_shows_only_over_the_screens_it_guides(string menu, bool shown)
+    {
+        var game = new GateGame();
+        game.Tap(menu);
+        game.Host.Advance(0.1f);
+        Assert.Equal(shown, game.Shown("arrow_1_obj"));
+        game.Hub.menu_click(screen_names.main);
+        game.Host.Advance(0.1f);
+        Assert.True(game.Shown("tutorial_set_1"));
+        Assert.True(game.Shown("arrow_1_obj"));
+    }
+
     [Fact]
     public void a_new_player_starts_at_step_1_with_the_arrow_sliding_and_5_stored_battle_points()
     {
