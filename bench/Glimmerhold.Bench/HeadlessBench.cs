@@ -17,13 +17,19 @@ public static class HeadlessBench
                 var dir = Children.DataDir($"headless-{name}");
                 var host = Players.Boot(dir, fill, out var settings);
                 int frames = (int)Math.Round(hours * 3600 / HeadlessHost.FrameSeconds);
+                // what a frame leaves to the collector: the clock's speed rests on keeping this near nothing
+                long allocated = GC.GetAllocatedBytesForCurrentThread();
+                int collections = GC.CollectionCount(0);
                 var wall = Stopwatch.StartNew();
-                for (int i = 0; i < frames && !host.Engine.QuitRequested; i++) host.Step();
+                int ran = 0;
+                for (; ran < frames && !host.Engine.QuitRequested; ran++) host.Step();
                 var seconds = wall.Elapsed.TotalSeconds;
+                double perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Math.Max(1, ran);
+                collections = GC.CollectionCount(0) - collections;
                 var failures = host.Engine.UnhandledExceptions;
                 host.Engine.Shutdown();
                 settings.Dispose();
-                Console.WriteLine($"headless_{name}_{hours}h_x_real_time: {hours * 3600 / seconds:0} ({seconds:0.00} s wall for {hours} game h"
+                Console.WriteLine($"headless_{name}_{hours}h_x_real_time: {hours * 3600 / seconds:0} ({seconds:0.00} s wall for {hours} game h, {perFrame:0} bytes allocated a frame, {collections} collections"
                     + (failures > 0 ? $", {failures} unhandled exceptions" : "") + ")");
             }
     }
