@@ -92,21 +92,18 @@ public sealed partial class artifact_script
 
         increase_lv_bonus = kind.first_bases[stars - 1] + (kind.two_values ? lv_increase_2(kind.first) : lv_increase(kind.first)) * (float)artifact_slot_level;
         add_to_total(kind.first, increase_lv_bonus);
-        bonus_text_1 = float_text(increase_lv_bonus);
+        bonus_text_1 = float_decimal.text(increase_lv_bonus);
         if (kind is { second: { } second, second_bases: { } second_bases })
         {
             increase_lv_bonus_2 = second_bases[stars - 1] + lv_increase_2(second) * (float)artifact_slot_level;
             add_to_total(second, increase_lv_bonus_2);
-            bonus_text_2 = float_text(increase_lv_bonus_2);
+            bonus_text_2 = float_decimal.text(increase_lv_bonus_2);
         }
-        if (kind.letter == 'c') Log.Info("artifact_criatk_bonus_slot = " + float_text(artifact_criatk_bonus_slot));
+        if (kind.letter == 'c') Log.Info("artifact_criatk_bonus_slot = " + float_decimal.text(artifact_criatk_bonus_slot));
 
         artifact_select_thum_num = kind.icon;
         artifact_set_text_what_string = kind.letter.ToString();
     }
-
-    /// <summary>A float as the artifact texts show it: general format, at most seven significant digits.</summary>
-    public static string float_text(float v) => v.ToString("G7", CultureInfo.InvariantCulture);
 
     float lv_increase(artifact_total total) => total switch
     {

@@ -17,6 +17,20 @@ public static class float_decimal
         return (decimal)value;
     }
 
+    /// <summary>
+    /// A float as the game's texts show it: general format with at most seven significant digits
+    /// (8, 8.03, 28.97), a point for the decimals whatever the machine's language.
+    /// </summary>
+    public static string text(float value) => value.ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// A float with one decimal ("N1"), rounded first to seven significant digits as the game's
+    /// labels always were, so 0.05 reads 0.1 and not the 0.0 its binary value would give.
+    /// </summary>
+    public static string text_n1(float value) =>
+        decimal.Parse(text(value), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture)
+            .ToString("N1", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>A percent bonus as the single-precision factor p × k (k = 0.010001 or 0.01001), as a decimal.</summary>
     public static decimal percent_factor(float p, float k) => to_decimal(p * k);
 

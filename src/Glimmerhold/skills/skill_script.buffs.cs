@@ -72,7 +72,7 @@ public sealed partial class skill_script
         // written as "not above 0" so a time that is no number (NaN) ends the buff instead of keeping its flag for good
         while (act_coll_time_ing[c][num] > 0)
         {
-            if (label != null) label.text = text_script.skill_float_text_n1(act_coll_time_ing[c][num]);
+            if (label != null) label.text = float_decimal.text_n1(act_coll_time_ing[c][num]);
             yield return wait_01;
             act_coll_time_ing[c][num] -= 0.1f;
         }

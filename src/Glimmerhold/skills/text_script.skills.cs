@@ -43,30 +43,17 @@ public sealed partial class text_script
     {
         1 => skill_text_table.effect_line(1, key, v: damage_text(canvas_skill_script.skill_1_damage)),
         2 => skill_text_table.effect_line(2, key, v: damage_text(canvas_skill_script.skill_2_damage)),
-        3 => skill_text_table.effect_line(3, key, v: skill_float_text(canvas_skill_script.skill_3_act_time)),
-        4 => skill_text_table.effect_line(4, key, v: skill_float_text(canvas_skill_script.skill_4_act_time)),
-        5 => skill_text_table.effect_line(5, key, v: skill_float_text(canvas_skill_script.skill_5_act_time)),
-        6 => skill_text_table.effect_line(6, key, u: skill_float_text(canvas_skill_script.skill_6_act_up),
-                                                  t: skill_float_text(canvas_skill_script.skill_6_act_up_time)),
+        3 => skill_text_table.effect_line(3, key, v: float_decimal.text(canvas_skill_script.skill_3_act_time)),
+        4 => skill_text_table.effect_line(4, key, v: float_decimal.text(canvas_skill_script.skill_4_act_time)),
+        5 => skill_text_table.effect_line(5, key, v: float_decimal.text(canvas_skill_script.skill_5_act_time)),
+        6 => skill_text_table.effect_line(6, key, u: float_decimal.text(canvas_skill_script.skill_6_act_up),
+                                                  t: float_decimal.text(canvas_skill_script.skill_6_act_up_time)),
         7 => skill_text_table.effect_line(7, key, v: damage_text(canvas_skill_script.skill_7_damage),
-                                                  s: skill_float_text(canvas_skill_script.skill_7_stop_time)),
+                                                  s: float_decimal.text(canvas_skill_script.skill_7_stop_time)),
         8 => skill_text_table.effect_line(8, key, v: damage_text(canvas_skill_script.skill_8_damage)),
         9 => skill_text_table.effect_line(9, key, p: canvas_skill_script.skill_9_damage.ToString(CultureInfo.InvariantCulture)),
         _ => skill_text_table.effect_line(10, key, p: canvas_skill_script.skill_10_damage.ToString(CultureInfo.InvariantCulture)),
     };
 
     static string damage_text(long damage) => game_manager_script.number_text_of(damage);
-
-    /// <summary>
-    /// A float as the skill lines show it: general format with at most seven significant digits
-    /// (8, 8.03, 28.97), a point for the decimals whatever the machine's language.
-    /// </summary>
-    public static string skill_float_text(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
-
-    /// <summary>
-    /// A float with one decimal ("N1"), rounded first to seven significant digits as the game's
-    /// labels always were, so 0.05 reads 0.1 and not the 0.0 its binary value would give.
-    /// </summary>
-    public static string skill_float_text_n1(float value) =>
-        decimal.Parse(skill_float_text(value), NumberStyles.Float, CultureInfo.InvariantCulture).ToString("N1", CultureInfo.InvariantCulture);
 }

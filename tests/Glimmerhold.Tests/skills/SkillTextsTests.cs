@@ -62,10 +62,10 @@ public class SkillTextsTests
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         try
         {
-            Assert.Equal("8.03", text_script.skill_float_text(skill_table.linear(2, 0.03f, 8f)));
-            Assert.Equal("28.97", text_script.skill_float_text(skill_table.linear(700, 0.03f, 8f)));
-            Assert.Equal("0.1", text_script.skill_float_text_n1(0.05f));
-            Assert.Equal("14.0", text_script.skill_float_text_n1(13.96f));
+            Assert.Equal("8.03", float_decimal.text(skill_table.linear(2, 0.03f, 8f)));
+            Assert.Equal("28.97", float_decimal.text(skill_table.linear(700, 0.03f, 8f)));
+            Assert.Equal("0.1", float_decimal.text_n1(0.05f));
+            Assert.Equal("14.0", float_decimal.text_n1(13.96f));
         }
         finally { CultureInfo.CurrentCulture = before; }
     }

@@ -34,7 +34,7 @@ public class SkillValuesTests
     [InlineData(9999, 3f, 0.01f, 10f, "10")]
     [InlineData(5, 10f, 0.1f, float.PositiveInfinity, "10.4")]
     public void durations_by_level_as_the_window_shows_them(int level, float start, float step, float cap, string shown) =>
-        Assert.Equal(shown, text_script.skill_float_text(skill_table.linear(level, step, start, cap)));
+        Assert.Equal(shown, float_decimal.text(skill_table.linear(level, step, start, cap)));
 
     [Fact]
     public void skill_7_stop_time_reaches_exactly_10_at_level_701_without_its_cap()
