@@ -196,7 +196,7 @@ public sealed partial class shop_script
 
         G.gold_total_add(bonus_gold);
         G.mana_total = G.mana_total > long.MaxValue - bonus_mana ? long.MaxValue : G.mana_total + bonus_mana;
-        G.gem_total = saturating_add(G.gem_total, bonus_gem);
+        G.gem_total = G.saturating_add(G.gem_total, bonus_gem);
         hub.game_gold_set();
         hub.game_mana_set();
         hub.game_gem_set();

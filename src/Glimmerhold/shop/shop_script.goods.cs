@@ -143,11 +143,11 @@ public sealed partial class shop_script
             G.slot_lock_chk = set.slot_lock;
             Settings.SetInt("SLOT_LOCK_CHK", G.slot_lock_chk);
         }
-        G.monster_revive_scroll = saturating_add(G.monster_revive_scroll, set.scrolls);
+        G.monster_revive_scroll = G.saturating_add(G.monster_revive_scroll, set.scrolls);
         hub.monster_revive_scroll_set();
         if (set.gems > 0)
         {
-            G.gem_total = saturating_add(G.gem_total, set.gems);
+            G.gem_total = G.saturating_add(G.gem_total, set.gems);
             hub.game_gem_set();
         }
     }
@@ -160,17 +160,10 @@ public sealed partial class shop_script
         if (shop_prices.gem_pack(num) is { } pack && !has_mark(pack.mark))
         {
             mark_add(pack.mark.ToString());
-            G.gem_total = saturating_add(G.gem_total, pack.gems);
+            G.gem_total = G.saturating_add(G.gem_total, pack.gems);
         }
         hub.game_gem_set();
         marks_store();
         gem_pop_btn_set();
-    }
-
-    /// <summary>Adds to a 32-bit count without wrapping past the top into a negative count (which the setters would turn into 0).</summary>
-    public static int saturating_add(int total, long amount)
-    {
-        long sum = (long)total + amount;
-        return sum > int.MaxValue ? int.MaxValue : sum < int.MinValue ? int.MinValue : (int)sum;
     }
 }

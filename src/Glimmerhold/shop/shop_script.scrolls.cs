@@ -41,8 +41,8 @@ public sealed partial class shop_script
         }
 
         pay(currency, price);
-        if (high) G.monster_revive_scroll_high = saturating_add(G.monster_revive_scroll_high, num);
-        else G.monster_revive_scroll = saturating_add(G.monster_revive_scroll, num);
+        if (high) G.monster_revive_scroll_high = G.saturating_add(G.monster_revive_scroll_high, num);
+        else G.monster_revive_scroll = G.saturating_add(G.monster_revive_scroll, num);
 
         if (currency == shop_currency.gold) hub.game_gold_save();
         hub.monster_revive_scroll_set();
@@ -76,8 +76,8 @@ public sealed partial class shop_script
             ticket_plus_l_ani_start();
         }
         pay(offer.currency, offer.price);
-        if (offer.star) G.ticket_star = saturating_add(G.ticket_star, offer.tickets);
-        else G.ticket_ran = saturating_add(G.ticket_ran, offer.tickets);
+        if (offer.star) G.ticket_star = G.saturating_add(G.ticket_star, offer.tickets);
+        else G.ticket_ran = G.saturating_add(G.ticket_ran, offer.tickets);
         hub.ticket_save();
         ticket_total_set();
     }
