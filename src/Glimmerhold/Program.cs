@@ -40,6 +40,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.LimitArenas();
         GameOptions o;
         try { o = GameOptions.Parse(args); }
         catch (ArgumentException e)

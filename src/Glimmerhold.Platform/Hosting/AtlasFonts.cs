@@ -90,6 +90,7 @@ public sealed class AtlasFonts : IWindowFonts
             collectAfterFrame = false;
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
         }
         if (!built || builtFor != tag)
         {

@@ -268,6 +268,7 @@ public sealed class WindowHost : IClipboard
             // building a scene leaves megabytes of garbage that the collector would keep for
             // minutes at a game's small allocation rate: hand it back once the scene is on screen
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
         }
     }
 
