@@ -114,13 +114,14 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
         }
     }
 
-    /// <summary>One frame as the window draws it: the calls into the canvas, then the canvas letterboxed into the window.</summary>
-    public void Replay(RenderTexture2D canvas, Rectangle canvasRect)
+    /// <summary>One frame as the window draws it: the calls in canvas pixels, scaled into the 9:16 area of the window and clipped to it.</summary>
+    public void Replay(Rectangle canvasRect)
     {
         var font = fonts().font;
         var bs = font.BaseSize <= 0 ? 10 : font.BaseSize;
-        Raylib.BeginTextureMode(canvas);
+        Raylib.BeginDrawing();
         Raylib.ClearBackground(new RColor((byte)0, (byte)0, (byte)0, (byte)255));
+        WindowHost.BeginCanvas(canvasRect);
         foreach (var c in calls)
         {
             switch (c.Kind)
@@ -130,15 +131,11 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
                 case Kind.Circle: Raylib.DrawCircleV(c.Origin, c.A, c.Color); break;
                 case Kind.Sector: Raylib.DrawCircleSector(c.Origin, c.Dst.X, c.A, c.B, 48, c.Color); break;
                 case Kind.Text: Raylib.DrawTextEx(font, c.Text!, c.Origin, c.A, c.A / bs, c.Color); break;
-                case Kind.Scissor: Raylib.BeginScissorMode((int)c.Dst.X, (int)c.Dst.Y, (int)MathF.Ceiling(c.Dst.Width), (int)MathF.Ceiling(c.Dst.Height)); break;
-                case Kind.EndScissor: Raylib.EndScissorMode(); break;
+                case Kind.Scissor: RaylibDraw.Scissor(RaylibDraw.Intersect(canvasRect, RaylibDraw.ToWindow(c.Dst, canvasRect, W))); break;
+                case Kind.EndScissor: RaylibDraw.Scissor(canvasRect); break;
             }
         }
-        Raylib.EndTextureMode();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RColor((byte)0, (byte)0, (byte)0, (byte)255));
-        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, W, -H), canvasRect, Vector2.Zero, 0,
-            new RColor((byte)255, (byte)255, (byte)255, (byte)255));
+        WindowHost.EndCanvas();
         Raylib.EndDrawing();
     }
 

@@ -34,8 +34,6 @@ public static class FrameBench
         if (o.Shot != null) host.Screenshot(o.Shot);
 
         var rec = new DrawRecording(() => host.Fonts!.For(host.Engine));
-        var canvas = WindowHost.LoadCanvas(WindowHost.CanvasWidth, WindowHost.CanvasHeight); // the same kind of canvas the window draws into
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         List<double> engine = [], bare = [], ratio = [];
         int drawn = 0;
         for (int round = -1; round < o.Rounds; round++) // round -1 warms both sides
@@ -48,7 +46,7 @@ public static class FrameBench
             rec.LoadTextures();
             drawn = rec.Count;
             sw.Restart();
-            for (int i = 0; i < FramesPerRound; i++) rec.Replay(canvas, host.CanvasRect);
+            for (int i = 0; i < FramesPerRound; i++) rec.Replay(host.CanvasRect);
             var b = sw.Elapsed.TotalMilliseconds / FramesPerRound;
             if (round < 0) continue;
             engine.Add(e);
@@ -56,7 +54,6 @@ public static class FrameBench
             ratio.Add(e / b);
         }
         rec.Unload();
-        Raylib.UnloadRenderTexture(canvas);
         host.Engine.Shutdown();
         host.Close();
         Console.WriteLine($"frame_ms_bare_replay: {Stats.Median(bare):0.000} (floor, {drawn} draw calls, ms {Stats.Spread(bare, "0.000")})");

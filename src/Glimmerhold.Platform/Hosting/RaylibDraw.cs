@@ -22,6 +22,13 @@ internal sealed class RaylibDraw : IDraw
 
     public int DrawCalls { get; set; }
 
+    /// <summary>
+    /// Where the canvas sits in the window, in window pixels: the calls come in canvas pixels and
+    /// the caller's 2D camera scales them there; clips follow by hand (scissors are in window
+    /// pixels) and never reach past it, as the letterbox bars stay black.
+    /// </summary>
+    public Rectangle Target { get; set; }
+
     Vector2 Px(Vector2 c) => new(canvasW / 2f + c.X, canvasH / 2f - c.Y);
 
     internal static RColor ToRay(Color c) => new(
@@ -100,10 +107,24 @@ internal sealed class RaylibDraw : IDraw
     public void PushClip(Vector2 center, Vector2 size)
     {
         var p = Px(center);
-        var r = new Rectangle(p.X - MathF.Abs(size.X) / 2, p.Y - MathF.Abs(size.Y) / 2, MathF.Abs(size.X), MathF.Abs(size.Y));
-        if (clips.Count > 0) r = Intersect(clips.Peek(), r);
+        var r = ToWindow(new Rectangle(p.X - MathF.Abs(size.X) / 2, p.Y - MathF.Abs(size.Y) / 2, MathF.Abs(size.X), MathF.Abs(size.Y)), Target, canvasW);
+        r = Intersect(clips.Count > 0 ? clips.Peek() : Target, r);
         clips.Push(r);
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        Scissor(r);
+    }
+
+    /// <summary>A rectangle in canvas pixels as it lands in the window when the canvas fills <paramref name="target"/>.</summary>
+    internal static Rectangle ToWindow(Rectangle r, Rectangle target, int canvasWidth)
+    {
+        float k = target.Width / canvasWidth;
+        return new Rectangle(target.X + r.X * k, target.Y + r.Y * k, r.Width * k, r.Height * k);
+    }
+
+    /// <summary>Clips to whole window pixels, the covering ones: a partly covered pixel is drawn.</summary>
+    internal static void Scissor(Rectangle r)
+    {
+        int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
+        Raylib.BeginScissorMode(x0, y0, (int)MathF.Ceiling(r.X + r.Width) - x0, (int)MathF.Ceiling(r.Y + r.Height) - y0);
     }
 
     /// <summary>The part two rectangles share (empty when none).</summary>
@@ -117,12 +138,7 @@ internal sealed class RaylibDraw : IDraw
     public void PopClip()
     {
         if (clips.Count > 0) clips.Pop();
-        if (clips.Count == 0) Raylib.EndScissorMode();
-        else
-        {
-            var r = clips.Peek();
-            Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
-        }
+        Scissor(clips.Count > 0 ? clips.Peek() : Target);
     }
 }
 

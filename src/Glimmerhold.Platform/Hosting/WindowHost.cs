@@ -34,7 +34,6 @@ public sealed class WindowHost : IClipboard
     readonly PointerRouter router = new();
     readonly SceneRenderer sceneRenderer = new();
     RaylibDraw? draw;
-    RenderTexture2D canvas;
     bool minimised, focused = true;
     X11Clicks? clicks;
     readonly MissedClicks missed = new();
@@ -91,40 +90,12 @@ public sealed class WindowHost : IClipboard
     {
         if (!Raylib.IsWindowReady() && !OpenWindow(options)) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
-        canvas = LoadCanvas(CanvasWidth, CanvasHeight);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         draw = new RaylibDraw(CanvasWidth, CanvasHeight) { Font = Raylib.GetFontDefault() };
         if (Engine.Services.Audio is RaylibAudio ra) ra.Open();
         clicks = X11Clicks.TryOpen();
         Engine.ScreenWidth = Raylib.GetScreenWidth();
         Engine.ScreenHeight = Raylib.GetScreenHeight();
         return true;
-    }
-
-    /// <summary>
-    /// A colour-only render target: Raylib's own adds a depth buffer as large as the picture,
-    /// which a flat 2D canvas never tests against (3.5 MB of the software renderer's memory).
-    /// </summary>
-    public static unsafe RenderTexture2D LoadCanvas(int width, int height)
-    {
-        var fbo = Rlgl.LoadFramebuffer();
-        var tex = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        if (fbo == 0 || tex == 0) return Raylib.LoadRenderTexture(width, height);
-        Rlgl.EnableFramebuffer(fbo);
-        Rlgl.FramebufferAttach(fbo, tex, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        bool complete = Rlgl.FramebufferComplete(fbo);
-        Rlgl.DisableFramebuffer();
-        if (!complete)
-        {
-            Rlgl.UnloadFramebuffer(fbo);
-            Rlgl.UnloadTexture(tex);
-            return Raylib.LoadRenderTexture(width, height);
-        }
-        return new RenderTexture2D
-        {
-            Id = fbo,
-            Texture = new Texture2D { Id = tex, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
     }
 
     /// <summary>Runs the loop until the window closes, the game quits or the run time is up.</summary>
@@ -174,7 +145,6 @@ public sealed class WindowHost : IClipboard
         Fonts?.Unload();
         SpriteBaker.UnloadAll();
         if (Engine.Services.Audio is RaylibAudio ra) ra.Close();
-        Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
         clicks?.Dispose();
         clicks = null;
@@ -243,22 +213,24 @@ public sealed class WindowHost : IClipboard
             draw.Generation = gen;
         }
         draw.DrawCalls = 0;
-        Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(new RColor((byte)0, (byte)0, (byte)0, (byte)255));
-        sceneRenderer.Render(Engine.CurrentScene, draw);
-        Raylib.EndTextureMode();
-
         Raylib.BeginDrawing();
         var cam = Camera.Main(Engine.CurrentScene);
         // the bars outside the 9:16 area are black, whatever was drawn before
-        Raylib.ClearBackground(RaylibDraw.ToRay(cam?.ClearRequested == true ? cam.Background : Color.black));
+        var clear = cam?.ClearRequested == true ? cam.Background : Color.black;
+        Raylib.ClearBackground(RaylibDraw.ToRay(clear));
         if (cam != null) cam.ClearRequested = false;
         var vp = cam?.Viewport ?? FitViewport(Engine.ScreenWidth, Engine.ScreenHeight);
         var sw = Engine.ScreenWidth;
         var sh = Engine.ScreenHeight;
         CanvasRect = new Rectangle(vp.x * sw, vp.y * sh, vp.width * sw, vp.height * sh);
-        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight), CanvasRect, Vector2.Zero, 0,
-            new RColor((byte)255, (byte)255, (byte)255, (byte)255));
+        if (clear != Color.black) Raylib.DrawRectangleRec(CanvasRect, new RColor((byte)0, (byte)0, (byte)0, (byte)255));
+        // The scene is drawn in canvas pixels straight into the window, scaled into the 9:16 area
+        // and clipped to it: a canvas texture between the two cost 3.5 MB of the software
+        // renderer's memory and a second pass over every pixel.
+        draw.Target = CanvasRect;
+        BeginCanvas(CanvasRect);
+        sceneRenderer.Render(Engine.CurrentScene, draw);
+        EndCanvas();
         Raylib.EndDrawing();
         if (lastDrawnScene != Engine.CurrentScene)
         {
@@ -273,6 +245,19 @@ public sealed class WindowHost : IClipboard
     }
 
     Scene? lastDrawnScene;
+
+    /// <summary>From here on, drawing in canvas pixels lands in <paramref name="target"/> (window pixels) and stays inside it.</summary>
+    public static void BeginCanvas(Rectangle target)
+    {
+        Raylib.BeginMode2D(new Camera2D { Offset = new Vector2(target.X, target.Y), Target = Vector2.Zero, Rotation = 0, Zoom = target.Width / CanvasWidth });
+        RaylibDraw.Scissor(target);
+    }
+
+    public static void EndCanvas()
+    {
+        Raylib.EndScissorMode();
+        Raylib.EndMode2D();
+    }
 
     /// <summary>The centred 9:16 rectangle of a screen, in screen fractions.</summary>
     public static (float x, float y, float width, float height) FitViewport(int width, int height)
