@@ -8,8 +8,8 @@ namespace Glimmerhold.Platform.Text;
 /// </summary>
 public static unsafe class FontAtlas
 {
-    /// <summary>Space kept around each glyph in the atlas, as Raylib's own loader does.</summary>
-    public const int GlyphPadding = 4;
+    /// <summary>Blank pixels around each glyph in the atlas: Raylib draws a glyph with this margin, and filtering reads one pixel beyond it at most.</summary>
+    public const int GlyphPadding = 2;
 
     /// <summary>Glyphs loaded for an atlas, in Raylib's memory (freed by UnloadFontData).</summary>
     internal sealed class GlyphSet
@@ -80,6 +80,7 @@ public static unsafe class FontAtlas
         }
         var atlas = p.Atlas;
         var texture = Raylib.LoadTextureFromImage(atlas);
+        InkFromCoverage(texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         // The glyph bitmaps live in the texture now; a CPU copy of each (Raylib's own loader keeps
         // one, for drawing text into images, which the game never does) doubled the atlas's cost.
@@ -105,19 +106,77 @@ public static unsafe class FontAtlas
     }
 
     /// <summary>
-    /// Packs the glyph images into one grey-and-alpha image (no GPU needed). Raylib packs in
-    /// rows as tall as the size it is given, so it is given the tallest glyph: a fallback face's
-    /// glyph may stand taller than the font size.
+    /// Packs the glyph images into one single-channel image of coverage (no GPU needed), each
+    /// glyph kept <see cref="GlyphPadding"/> pixels clear of the next, as Raylib draws a glyph
+    /// with that margin. Shelves of glyphs sorted by height, in an image exactly as tall as they
+    /// need: Raylib's own packer gives every glyph a row as tall as the tallest and rounds the
+    /// image up to a power of two, in two channels of which one is always white (a CJK atlas
+    /// held 4 MB where this holds under 2).
     /// </summary>
     internal static Image PackAtlas(GlyphSet set, int baseSize, out Rectangle* recs)
     {
-        int rowHeight = baseSize;
-        for (int i = 0; i < set.Count; i++) rowHeight = Math.Max(rowHeight, set.Glyphs[i].Image.Height);
-        Rectangle* r = null;
-        var atlas = Raylib.GenImageFontAtlas(set.Glyphs, &r, set.Count, rowHeight, GlyphPadding, 0);
+        const int gap = 2 * GlyphPadding;
+        long area = 0;
+        int widest = 1;
+        for (int i = 0; i < set.Count; i++)
+        {
+            var g = set.Glyphs[i].Image;
+            area += (long)(g.Width + gap) * (g.Height + gap);
+            widest = Math.Max(widest, g.Width + gap);
+        }
+        int width = Math.Clamp((int)Math.Ceiling(Math.Sqrt(area) / 64) * 64, Math.Max(64, widest + gap), 8192);
+        var order = new int[set.Count];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        var glyphs = set.Glyphs;
+        Array.Sort(order, (a, b) => glyphs[b].Image.Height != glyphs[a].Image.Height
+            ? glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height) : a.CompareTo(b));
+
+        var r = (Rectangle*)Raylib.MemAlloc((uint)(Math.Max(1, set.Count) * sizeof(Rectangle)));
+        int x = GlyphPadding, y = GlyphPadding, shelf = 0;
+        foreach (int i in order)
+        {
+            var g = glyphs[i].Image;
+            if (x + g.Width + GlyphPadding > width)
+            {
+                x = GlyphPadding;
+                y += shelf + gap;
+                shelf = 0;
+            }
+            r[i] = new Rectangle(x, y, g.Width, g.Height);
+            shelf = Math.Max(shelf, g.Height);
+            x += g.Width + gap;
+        }
+        int height = Math.Max(1, y + shelf + GlyphPadding);
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height));
+        new Span<byte>(pixels, width * height).Clear();
+        for (int i = 0; i < set.Count; i++)
+        {
+            var g = glyphs[i].Image;
+            if (g.Data == null) continue;
+            var src = (byte*)g.Data;
+            int x0 = (int)r[i].X, y0 = (int)r[i].Y;
+            for (int row = 0; row < g.Height; row++)
+                new ReadOnlySpan<byte>(src + row * g.Width, g.Width).CopyTo(new Span<byte>(pixels + (y0 + row) * width + x0, g.Width));
+        }
         recs = r;
-        return atlas;
+        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
+
+    /// <summary>
+    /// Makes the coverage texture read as white ink of that coverage: Raylib shows a
+    /// single-channel texture as opaque grey, and text is drawn by tinting white ink.
+    /// </summary>
+    static void InkFromCoverage(Texture2D texture)
+    {
+        const int GL_TEXTURE_2D = 0x0DE1, GL_TEXTURE_SWIZZLE_RGBA = 0x8E46, GL_ONE = 1, GL_RED = 0x1903;
+        Rlgl.EnableTexture(texture.Id);
+        int* swizzle = stackalloc int[] { GL_ONE, GL_ONE, GL_ONE, GL_RED };
+        glTexParameteriv(GL_TEXTURE_2D, GL_TEXTURE_SWIZZLE_RGBA, swizzle);
+        Rlgl.DisableTexture();
+    }
+
+    [System.Runtime.InteropServices.DllImport("libGL.so.1")]
+    static extern void glTexParameteriv(int target, int pname, int* values);
 
     static string NormalizeForLog(string tag) => FontLibrary.NormalizeLanguage(tag);
 

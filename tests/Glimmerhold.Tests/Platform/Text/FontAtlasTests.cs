@@ -80,14 +80,28 @@ public unsafe class FontAtlasTests(DiscoveredFonts fonts) : IClassFixture<Discov
         try
         {
             Assert.True(atlas.Width > 0 && atlas.Height > 0);
-            Assert.Equal(PixelFormat.UncompressedGrayAlpha, atlas.Format);
+            Assert.Equal(PixelFormat.UncompressedGrayscale, atlas.Format);
+            const int p = FontAtlas.GlyphPadding;
+            var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height);
             for (int i = 0; i < set.Count; i++)
             {
                 var r = recs[i];
-                Assert.Equal(set.Glyphs[i].Image.Width, (int)r.Width);
-                Assert.Equal(set.Glyphs[i].Image.Height, (int)r.Height);
-                Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= atlas.Width && r.Y + r.Height <= atlas.Height,
-                    $"glyph {i} lies outside the atlas");
+                var g = set.Glyphs[i].Image;
+                Assert.Equal(g.Width, (int)r.Width);
+                Assert.Equal(g.Height, (int)r.Height);
+                // Raylib draws each glyph with its padding around it: that margin must lie inside and stay blank
+                Assert.True(r.X >= p && r.Y >= p && r.X + r.Width + p <= atlas.Width && r.Y + r.Height + p <= atlas.Height,
+                    $"glyph {i} and its margin lie outside the atlas");
+                for (int j = 0; j < i; j++)
+                {
+                    var o = recs[j];
+                    bool apart = r.X + r.Width + p <= o.X - p || o.X + o.Width + p <= r.X - p || r.Y + r.Height + p <= o.Y - p || o.Y + o.Height + p <= r.Y - p;
+                    Assert.True(apart, $"glyphs {j} and {i} overlap with their margins");
+                }
+                // the glyph's own pixels are where its rectangle says
+                for (int y = 0; y < g.Height; y++)
+                    Assert.True(new ReadOnlySpan<byte>((byte*)g.Data + y * g.Width, g.Width).SequenceEqual(pixels.Slice(((int)r.Y + y) * atlas.Width + (int)r.X, g.Width)),
+                        $"glyph {i} row {y} differs in the atlas");
             }
         }
         finally
