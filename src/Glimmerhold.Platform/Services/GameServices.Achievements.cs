@@ -53,12 +53,11 @@ public sealed partial class GameServices
         return ids.Select(id => byId.TryGetValue(id, out var a) ? a : new AchievementState(id, false, null, 0)).ToList();
     }
 
-    static List<AchievementState> ReadAchievements(Microsoft.Data.Sqlite.SqliteConnection c)
+    static List<AchievementState> ReadAchievements(SqliteFile c)
     {
         var list = new List<AchievementState>();
-        using var cmd = ProfileDatabase.Command(c,
+        using var r = ProfileDatabase.Command(c,
             "SELECT id, progress, unlocked_utc, typeof(progress), typeof(unlocked_utc) FROM achievements ORDER BY rowid");
-        using var r = cmd.ExecuteReader();
         while (r.Read())
         {
             var id = r.GetValue(0) as string;
@@ -68,7 +67,7 @@ public sealed partial class GameServices
                 continue;
             }
             var progress = Math.Clamp(r.GetDouble(1), 0, Complete);
-            DateTime? unlocked = r.IsDBNull(2) ? null : FromTicks(r.GetInt64(2), "achievement");
+            DateTime? unlocked = r.IsNull(2) ? null : FromTicks(r.GetInt64(2), "achievement");
             list.Add(new AchievementState(id, unlocked is not null, unlocked, unlocked is not null ? Complete : progress));
         }
         return list;

@@ -38,10 +38,9 @@ public sealed partial class GameServices
         if (!db!.TryRead("read a leaderboard", c =>
             {
                 var rows = new List<(long score, long at)>();
-                using var cmd = ProfileDatabase.Command(c,
+                using var r = ProfileDatabase.Command(c,
                     "SELECT score, reported_utc FROM scores WHERE board = $board AND typeof(score) = 'integer' AND typeof(reported_utc) = 'integer' ORDER BY score DESC LIMIT $count",
                     ("$board", boardId), ("$count", count));
-                using var r = cmd.ExecuteReader();
                 while (r.Read()) rows.Add((r.GetInt64(0), r.GetInt64(1)));
                 return rows;
             }, out var found))

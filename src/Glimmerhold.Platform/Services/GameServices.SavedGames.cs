@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 
 namespace Glimmerhold.Platform;
 
@@ -84,9 +83,8 @@ public sealed partial class GameServices
         if (!db!.TryRead("list the saved games", c =>
             {
                 var list = new List<SavedGameInfo>();
-                using var cmd = ProfileDatabase.Command(c,
+                using var r = ProfileDatabase.Command(c,
                     $"SELECT {Columns} FROM saved_games ORDER BY version DESC LIMIT $max", ("$max", maxEntries));
-                using var r = cmd.ExecuteReader();
                 while (r.Read())
                     if (FromRow(r) is { } g)
                         list.Add(new SavedGameInfo(g.Name, g.PlayedTime, g.Description, g.ModifiedUtc!.Value, g.DataLength));
@@ -116,15 +114,14 @@ public sealed partial class GameServices
 
     const string Columns = "name, data, played_ms, description, modified_utc, typeof(data), typeof(played_ms), typeof(description), typeof(modified_utc)";
 
-    static SavedGame? ReadSavedGame(SqliteConnection c, string name)
+    static SavedGame? ReadSavedGame(SqliteFile c, string name)
     {
-        using var cmd = ProfileDatabase.Command(c, $"SELECT {Columns} FROM saved_games WHERE name = $name", ("$name", name));
-        using var r = cmd.ExecuteReader();
+        using var r = ProfileDatabase.Command(c, $"SELECT {Columns} FROM saved_games WHERE name = $name", ("$name", name));
         return r.Read() ? FromRow(r) : null;
     }
 
     /// <summary>A stored row as a handle; null (with a log line) when a hand-edited row does not fit.</summary>
-    static SavedGame? FromRow(SqliteDataReader r)
+    static SavedGame? FromRow(SqliteStatement r)
     {
         var name = r.GetValue(0) as string ?? "";
         if (r.GetString(5) != "blob" || r.GetString(6) != "integer" || r.GetString(7) != "text" || r.GetString(8) != "integer")
@@ -138,6 +135,6 @@ public sealed partial class GameServices
             Log.Warn($"game services: stored saved game \"{name}\" has a played time of {played} ms; read as zero");
             played = 0;
         }
-        return new SavedGame(name, (byte[])r.GetValue(1), TimeSpan.FromMilliseconds(played), r.GetString(3), FromTicks(r.GetInt64(4), "saved game"));
+        return new SavedGame(name, r.GetBytes(1), TimeSpan.FromMilliseconds(played), r.GetString(3), FromTicks(r.GetInt64(4), "saved game"));
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Glimmerhold.Platform;
 
@@ -20,9 +19,8 @@ internal sealed class ProfileDatabase : IDisposable
     // Bumped when the tables change shape; a file from a newer game is left alone.
     const long SchemaVersion = 1;
 
-    // Whole seconds a statement waits for the other process's write lock (the client library
-    // counts its time-out in seconds, so one second is the smallest wait that is not "forever").
-    const int LockWaitSeconds = 1;
+    // How long a statement waits for the other process's write lock.
+    const int LockWaitMs = 1000;
 
     const int SqliteCorrupt = 11;
     const int SqliteNotADatabase = 26;
@@ -35,9 +33,9 @@ internal sealed class ProfileDatabase : IDisposable
         "CREATE TABLE IF NOT EXISTS saved_games (name TEXT PRIMARY KEY NOT NULL, data BLOB NOT NULL, played_ms INTEGER NOT NULL, description TEXT NOT NULL, modified_utc INTEGER NOT NULL, version INTEGER NOT NULL)",
     ];
 
-    SqliteConnection? connection;
+    SqliteFile? connection;
 
-    ProfileDatabase(string path, SqliteConnection connection)
+    ProfileDatabase(string path, SqliteFile connection)
     {
         Path = path;
         this.connection = connection;
@@ -69,10 +67,10 @@ internal sealed class ProfileDatabase : IDisposable
 
         for (int attempt = 0; ; attempt++)
         {
-            SqliteConnection? c = null;
+            SqliteFile? c = null;
             try
             {
-                c = Connect(path);
+                c = SqliteFile.Open(path, lockWaitMs: LockWaitMs);
                 Prepare(c);
                 return new ProfileDatabase(path, c);
             }
@@ -87,7 +85,7 @@ internal sealed class ProfileDatabase : IDisposable
                 }
                 Log.Warn($"game services file {path} is not a profile ({e.Message}); kept it as {System.IO.Path.GetFileName(aside)} and started a new profile");
             }
-            catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is SqliteFailure or InvalidDataException or IOException or UnauthorizedAccessException)
             {
                 c?.Dispose();
                 Log.Warn($"could not open game services file {path} ({e.Message}); sign-in will fail this session");
@@ -96,33 +94,11 @@ internal sealed class ProfileDatabase : IDisposable
         }
     }
 
-    static SqliteConnection Connect(string path)
-    {
-        var c = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled connection would keep the file open after Dispose.
-            Pooling = false,
-            DefaultTimeout = LockWaitSeconds,
-        }.ToString());
-        try
-        {
-            c.Open();
-            return c;
-        }
-        catch
-        {
-            c.Dispose();
-            throw;
-        }
-    }
-
     static bool NotAProfile(Exception e) =>
         e is NotAProfileException
-        || e is SqliteException s && (s.SqliteErrorCode & 0xff) is SqliteCorrupt or SqliteNotADatabase;
+        || e is SqliteFailure s && s.Primary is SqliteCorrupt or SqliteNotADatabase;
 
-    static void Prepare(SqliteConnection c)
+    static void Prepare(SqliteFile c)
     {
         // Garbage bytes fail here with "file is not a database"; a damaged file fails the check.
         var check = Scalar(c, "PRAGMA quick_check") as string;
@@ -139,7 +115,7 @@ internal sealed class ProfileDatabase : IDisposable
             var mode = Scalar(c, "PRAGMA journal_mode = WAL") as string;
             Execute(c, string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase) ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
         }
-        catch (SqliteException e) when ((e.SqliteErrorCode & 0xff) is not (SqliteCorrupt or SqliteNotADatabase))
+        catch (SqliteFailure e) when (e.Primary is not (SqliteCorrupt or SqliteNotADatabase))
         {
             // The other process may be switching the mode at this moment; the file works either way.
             Log.Warn($"game services file: could not set the journal mode ({e.Message})");
@@ -163,7 +139,7 @@ internal sealed class ProfileDatabase : IDisposable
     }
 
     /// <summary>Runs one read; false (after a log line naming <paramref name="what"/>) when the file fails.</summary>
-    public bool TryRead<T>(string what, Func<SqliteConnection, T> read, out T result)
+    public bool TryRead<T>(string what, Func<SqliteFile, T> read, out T result)
     {
         result = default!;
         if (connection is null) return false;
@@ -172,7 +148,7 @@ internal sealed class ProfileDatabase : IDisposable
             result = read(connection);
             return true;
         }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or FormatException or OverflowException)
+        catch (Exception e) when (e is SqliteFailure or InvalidOperationException or InvalidCastException or FormatException or OverflowException)
         {
             Log.Warn($"game services: could not {what} ({e.Message})");
             return false;
@@ -183,7 +159,7 @@ internal sealed class ProfileDatabase : IDisposable
     /// Runs <paramref name="write"/> inside one transaction: all of it is stored or none of it.
     /// False (after a log line) when the file fails or the other process keeps the lock.
     /// </summary>
-    public bool TryWrite(string what, Action<SqliteConnection> write)
+    public bool TryWrite(string what, Action<SqliteFile> write)
     {
         if (connection is null) return false;
         try
@@ -201,46 +177,31 @@ internal sealed class ProfileDatabase : IDisposable
             }
             return true;
         }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException or InvalidCastException or FormatException or OverflowException)
+        catch (Exception e) when (e is SqliteFailure or InvalidOperationException or InvalidCastException or FormatException or OverflowException)
         {
             Log.Warn($"game services: could not {what} ({e.Message})");
             return false;
         }
     }
 
-    public static SqliteCommand Command(SqliteConnection c, string sql, params (string name, object? value)[] args)
-    {
-        var cmd = c.CreateCommand();
-        cmd.CommandText = sql;
-        foreach (var (name, value) in args) cmd.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        return cmd;
-    }
+    public static SqliteStatement Command(SqliteFile c, string sql, params (string name, object? value)[] args) => c.Command(sql, args);
 
-    public static object? Scalar(SqliteConnection c, string sql, params (string name, object? value)[] args)
-    {
-        using var cmd = Command(c, sql, args);
-        var v = cmd.ExecuteScalar();
-        return v is DBNull ? null : v;
-    }
+    public static object? Scalar(SqliteFile c, string sql, params (string name, object? value)[] args) => c.Scalar(sql, args);
 
-    public static int Execute(SqliteConnection c, string sql, params (string name, object? value)[] args)
-    {
-        using var cmd = Command(c, sql, args);
-        return cmd.ExecuteNonQuery();
-    }
+    public static int Execute(SqliteFile c, string sql, params (string name, object? value)[] args) => c.Execute(sql, args);
 
-    static void TryRollBack(SqliteConnection c)
+    static void TryRollBack(SqliteFile c)
     {
         // SQLite may already have rolled back by itself (disk full); then there is nothing to undo.
         try { Execute(c, "ROLLBACK"); }
-        catch (SqliteException) { }
+        catch (SqliteFailure) { }
     }
 
     public void Dispose()
     {
         if (connection is null) return;
         try { connection.Dispose(); }
-        catch (SqliteException e) { Log.Warn($"closing game services file {Path}: {e.Message}"); }
+        catch (SqliteFailure e) { Log.Warn($"closing game services file {Path}: {e.Message}"); }
         connection = null;
     }
 

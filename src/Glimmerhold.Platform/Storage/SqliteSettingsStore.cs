@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
 
 namespace Glimmerhold.Platform;
 
@@ -29,41 +28,29 @@ internal sealed class SqliteSettingsStore : SettingsStore
     const int SqliteReadOnly = 8;
     const int SqliteCantOpen = 14;
 
-    // Seconds a statement waits for another process's lock before the commit gives up and
+    // How long a statement waits for another process's lock before the commit gives up and
     // tries again next frame.
-    const int LockWaitSeconds = 1;
+    const int LockWaitMs = 1000;
 
     readonly string path;
-    SqliteConnection? connection;
-    readonly SqliteCommand begin, commit, rollback, upsert, deleteKey, deleteAll;
-    readonly SqliteParameter upsertKey, upsertValue, deleteKeyName;
+    SqliteFile? connection;
+    readonly SqliteStatement begin, commit, rollback, upsert, deleteKey, deleteAll;
     int failedCommits;
     string? lastFailure;
     bool warnedClosed;
 
-    SqliteSettingsStore(string path, SqliteConnection connection, Dictionary<string, object> loaded)
+    SqliteSettingsStore(string path, SqliteFile connection, Dictionary<string, object> loaded)
     {
         this.path = path;
         this.connection = connection;
         foreach (var (key, value) in loaded) values[key] = value;
 
-        begin = Command("BEGIN IMMEDIATE");
-        commit = Command("COMMIT");
-        rollback = Command("ROLLBACK");
-        upsert = Command("INSERT INTO settings (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
-        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-        upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        deleteKey = Command("DELETE FROM settings WHERE key = $key");
-        deleteKeyName = deleteKey.Parameters.Add("$key", SqliteType.Text);
-        deleteAll = Command("DELETE FROM settings");
-    }
-
-    SqliteCommand Command(string sql)
-    {
-        var c = connection!.CreateCommand();
-        c.CommandText = sql;
-        c.CommandTimeout = LockWaitSeconds;
-        return c;
+        begin = connection.Command("BEGIN IMMEDIATE");
+        commit = connection.Command("COMMIT");
+        rollback = connection.Command("ROLLBACK");
+        upsert = connection.Command("INSERT INTO settings (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+        deleteKey = connection.Command("DELETE FROM settings WHERE key = $key");
+        deleteAll = connection.Command("DELETE FROM settings");
     }
 
     /// <summary>
@@ -74,10 +61,10 @@ internal sealed class SqliteSettingsStore : SettingsStore
     {
         for (int attempt = 0; ; attempt++)
         {
-            SqliteConnection? connection = null;
+            SqliteFile? connection = null;
             try
             {
-                connection = Connect(path);
+                connection = SqliteFile.Open(path, lockWaitMs: LockWaitMs);
                 var loaded = Prepare(connection, path, readOnly: false);
                 return new SqliteSettingsStore(path, connection, loaded);
             }
@@ -92,10 +79,10 @@ internal sealed class SqliteSettingsStore : SettingsStore
                 }
                 Log.Warn($"settings file {path} is not a settings database ({e.Message}); kept it as {Path.GetFileName(aside)} and started with empty settings");
             }
-            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+            catch (Exception e) when (e is SqliteFailure or IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 connection?.Dispose();
-                if (e is SqliteException s && (s.SqliteErrorCode & 0xff) is SqlitePermission or SqliteReadOnly or SqliteCantOpen
+                if (e is SqliteFailure s && s.Primary is SqlitePermission or SqliteReadOnly or SqliteCantOpen
                     && File.Exists(path) && TryOpenReadOnly(path) is { } readOnly)
                 {
                     Log.Warn($"settings file {path} can only be read ({e.Message}); changes will not be saved this session");
@@ -114,53 +101,30 @@ internal sealed class SqliteSettingsStore : SettingsStore
     /// </summary>
     static SqliteSettingsStore? TryOpenReadOnly(string path)
     {
-        SqliteConnection? connection = null;
+        SqliteFile? connection = null;
         try
         {
-            connection = Connect("file:" + Uri.EscapeDataString(path).Replace("%2F", "/") + "?immutable=1", SqliteOpenMode.ReadOnly);
+            connection = SqliteFile.Open("file:" + Uri.EscapeDataString(path).Replace("%2F", "/") + "?immutable=1", readOnly: true, lockWaitMs: LockWaitMs);
             var loaded = Prepare(connection, path, readOnly: true);
             return new SqliteSettingsStore(path, connection, loaded);
         }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
+        catch (Exception e) when (e is SqliteFailure or InvalidDataException)
         {
             connection?.Dispose();
             return null;
         }
     }
 
-    static SqliteConnection Connect(string dataSource, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
-    {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = dataSource,
-            Mode = mode,
-            // A pooled connection would keep the file open after Dispose.
-            Pooling = false,
-            DefaultTimeout = LockWaitSeconds,
-        };
-        var connection = new SqliteConnection(builder.ToString());
-        try
-        {
-            connection.Open();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
     static bool NotASettingsFile(Exception e) =>
         e is InvalidDataException
-        || e is SqliteException s && (s.SqliteErrorCode & 0xff) is SqliteCorrupt or SqliteNotADatabase;
+        || e is SqliteFailure s && s.Primary is SqliteCorrupt or SqliteNotADatabase;
 
     /// <summary>Checks the file, sets the journal mode, creates the table if new and reads every row.</summary>
-    static Dictionary<string, object> Prepare(SqliteConnection connection, string path, bool readOnly)
+    static Dictionary<string, object> Prepare(SqliteFile connection, string path, bool readOnly)
     {
         // Garbage bytes fail here with "file is not a database"; a truncated or damaged file
         // fails the check.
-        var check = Scalar(connection, "PRAGMA quick_check") as string;
+        var check = connection.Scalar("PRAGMA quick_check") as string;
         if (check != "ok") throw new InvalidDataException($"integrity check: {check ?? "no answer"}");
 
         bool hasTable = CheckSchema(connection);
@@ -168,28 +132,28 @@ internal sealed class SqliteSettingsStore : SettingsStore
 
         try
         {
-            var mode = Scalar(connection, "PRAGMA journal_mode = WAL") as string;
+            var mode = connection.Scalar("PRAGMA journal_mode = WAL") as string;
             bool wal = string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase);
-            Execute(connection, wal ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
+            connection.Execute(wal ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
             if (!wal) Log.Info($"settings file {path} uses the {mode} journal");
         }
-        catch (SqliteException e) when ((e.SqliteErrorCode & 0xff) is not (SqliteCorrupt or SqliteNotADatabase))
+        catch (SqliteFailure e) when (e.Primary is not (SqliteCorrupt or SqliteNotADatabase))
         {
             // A read-only file still loads; its commits fail and are retried.
             Log.Warn($"settings file {path}: could not set the journal mode ({e.Message})");
         }
 
-        if (!hasTable) Execute(connection, CreateTable);
+        if (!hasTable) connection.Execute(CreateTable);
         return Load(connection);
     }
 
     /// <summary>True when the settings table is there and has our shape; false for an empty database.</summary>
-    static bool CheckSchema(SqliteConnection connection)
+    static bool CheckSchema(SqliteFile connection)
     {
-        var kind = Scalar(connection, "SELECT type FROM sqlite_master WHERE name = 'settings' COLLATE NOCASE") as string;
+        var kind = connection.Scalar("SELECT type FROM sqlite_master WHERE name = 'settings' COLLATE NOCASE") as string;
         if (kind is null)
         {
-            if (Scalar(connection, "SELECT count(*) FROM sqlite_master") is long n && n > 0)
+            if (connection.Scalar("SELECT count(*) FROM sqlite_master") is long n && n > 0)
                 throw new InvalidDataException("it holds other tables and no settings table");
             return false;
         }
@@ -198,10 +162,8 @@ internal sealed class SqliteSettingsStore : SettingsStore
         // key must be the text primary key; value must have no type, so SQLite keeps integers
         // and text as they were written.
         var columns = new List<string>();
-        using (var c = connection.CreateCommand())
+        using (var r = connection.Command("SELECT name, type, pk FROM pragma_table_info('settings')"))
         {
-            c.CommandText = "SELECT name, type, pk FROM pragma_table_info('settings')";
-            using var r = c.ExecuteReader();
             while (r.Read())
                 columns.Add($"{r.GetString(0).ToLowerInvariant()} {r.GetString(1).ToUpperInvariant()} {r.GetInt64(2)}");
         }
@@ -212,12 +174,10 @@ internal sealed class SqliteSettingsStore : SettingsStore
         return true;
     }
 
-    static Dictionary<string, object> Load(SqliteConnection connection)
+    static Dictionary<string, object> Load(SqliteFile connection)
     {
         var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
-        using var c = connection.CreateCommand();
-        c.CommandText = "SELECT key, value, typeof(key), typeof(value) FROM settings";
-        using var r = c.ExecuteReader();
+        using var r = connection.Command("SELECT key, value, typeof(key), typeof(value) FROM settings");
         while (r.Read())
         {
             try
@@ -236,7 +196,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
                     default: Log.Warn($"stored key {key} holds a {valueType} value, not an integer or text; ignored"); break;
                 }
             }
-            catch (Exception e) when (e is not SqliteException)
+            catch (Exception e) when (e is not SqliteFailure)
             {
                 Log.Warn($"unreadable stored setting ignored ({e.Message})");
             }
@@ -259,25 +219,25 @@ internal sealed class SqliteSettingsStore : SettingsStore
         }
         try
         {
-            begin.ExecuteNonQuery();
+            begin.Run();
             try
             {
-                if (pendingDeleteAll) deleteAll.ExecuteNonQuery();
+                if (pendingDeleteAll) deleteAll.Run();
                 foreach (var (key, value) in pending)
                 {
                     if (value is null)
                     {
-                        deleteKeyName.Value = key;
-                        deleteKey.ExecuteNonQuery();
+                        deleteKey.Bind("$key", key);
+                        deleteKey.Run();
                     }
                     else
                     {
-                        upsertKey.Value = key;
-                        upsertValue.Value = value;
-                        upsert.ExecuteNonQuery();
+                        upsert.Bind("$key", key);
+                        upsert.Bind("$value", value);
+                        upsert.Run();
                     }
                 }
-                commit.ExecuteNonQuery();
+                commit.Run();
             }
             catch
             {
@@ -285,7 +245,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
                 throw;
             }
         }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException)
+        catch (Exception e) when (e is SqliteFailure or InvalidOperationException)
         {
             // Disk full, read-only file, another process holding the lock: the changes stay
             // pending and the next commit writes them all again.
@@ -306,8 +266,8 @@ internal sealed class SqliteSettingsStore : SettingsStore
     void RollBack()
     {
         // SQLite may already have rolled back by itself (disk full); then this has nothing to undo.
-        try { rollback.ExecuteNonQuery(); }
-        catch (SqliteException) { }
+        try { rollback.Run(); }
+        catch (SqliteFailure) { }
     }
 
     public override void Dispose()
@@ -318,21 +278,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
             Log.Warn($"{pending.Count + (pendingDeleteAll ? 1 : 0)} setting changes could not be saved to {path}");
         foreach (var c in new[] { begin, commit, rollback, upsert, deleteKey, deleteAll }) c.Dispose();
         try { connection.Dispose(); }
-        catch (SqliteException e) { Log.Warn($"closing settings file {path}: {e.Message}"); }
+        catch (SqliteFailure e) { Log.Warn($"closing settings file {path}: {e.Message}"); }
         connection = null;
-    }
-
-    static object? Scalar(SqliteConnection connection, string sql)
-    {
-        using var c = connection.CreateCommand();
-        c.CommandText = sql;
-        return c.ExecuteScalar();
-    }
-
-    static void Execute(SqliteConnection connection, string sql)
-    {
-        using var c = connection.CreateCommand();
-        c.CommandText = sql;
-        c.ExecuteNonQuery();
     }
 }
