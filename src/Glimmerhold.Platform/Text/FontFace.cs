@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 
 namespace Glimmerhold.Platform.Text;
 
@@ -26,8 +25,7 @@ public sealed partial class FontFace
         Ascender = ascender;
         Descender = descender;
         this.cacheDir = cacheDir;
-        var region = RegionName().Match(family);
-        Region = region.Success ? region.Groups[1].Value.ToUpperInvariant() : null;
+        Region = RegionOf(family);
         if (!inCollection) file = sourcePath;
     }
 
@@ -132,6 +130,15 @@ public sealed partial class FontFace
 
     public override string ToString() => $"{Family} {Style}";
 
-    [GeneratedRegex(@"^Noto (?:Sans|Serif) CJK (JP|KR|SC|TC|HK)$", RegexOptions.IgnoreCase)]
-    private static partial Regex RegionName();
+    /// <summary>"JP" for "Noto Sans CJK JP" or "noto serif cjk jp", and so on for KR, SC, TC and HK; null for any other family.</summary>
+    internal static string? RegionOf(string family)
+    {
+        foreach (var prefix in (ReadOnlySpan<string>)["Noto Sans CJK ", "Noto Serif CJK "])
+            if (family.Length == prefix.Length + 2 && family.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+            {
+                var region = family[^2..].ToUpperInvariant();
+                if (region is "JP" or "KR" or "SC" or "TC" or "HK") return region;
+            }
+        return null;
+    }
 }

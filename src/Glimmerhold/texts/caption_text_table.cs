@@ -117,7 +117,6 @@ public static class caption_text_table
     };
 
     static readonly Dictionary<string, string[]> by_english = make_index(rows);
-    static readonly (System.Text.RegularExpressions.Regex pattern, string[] forms)[] numbered_index = make_patterns();
 
     static Dictionary<string, string[]> make_index(string[][] table)
     {
@@ -127,9 +126,44 @@ public static class caption_text_table
         return d;
     }
 
-    static (System.Text.RegularExpressions.Regex, string[])[] make_patterns() =>
-        [.. numbered.Select(row => (new System.Text.RegularExpressions.Regex(
-            "^" + System.Text.RegularExpressions.Regex.Escape(row[1]).Replace("\\{0}", "(?<a>[0-9][0-9.,:\\-]*)").Replace("\\{1}", "(?<b>[0-9][0-9.,:\\-]*)") + "$"), row))];
+    /// <summary>
+    /// Reads <paramref name="text"/> as the English form <paramref name="template"/> with numbers
+    /// in its {0} and {1}: a number starts with a digit and goes on with digits and . , : -
+    /// (as "1,250" or "3-2"), each as long as the rest of the text still fits.
+    /// </summary>
+    internal static bool numbered_match(string template, string text, out string a, out string b)
+    {
+        a = b = "";
+        string found_a = "", found_b = "";
+        bool ok = match_from(0, 0);
+        if (ok) (a, b) = (found_a, found_b);
+        return ok;
+
+        bool match_from(int t, int i)
+        {
+            while (t < template.Length)
+            {
+                if (t + 2 < template.Length && template[t] == '{' && template[t + 2] == '}' && template[t + 1] is '0' or '1')
+                {
+                    if (i >= text.Length || !char.IsAsciiDigit(text[i])) return false;
+                    int end = i + 1;
+                    while (end < text.Length && (char.IsAsciiDigit(text[end]) || text[end] is '.' or ',' or ':' or '-')) end++;
+                    for (; end > i; end--)
+                        if (match_from(t + 3, end))
+                        {
+                            if (template[t + 1] == '0') found_a = text[i..end];
+                            else found_b = text[i..end];
+                            return true;
+                        }
+                    return false;
+                }
+                if (i >= text.Length || text[i] != template[t]) return false;
+                t++;
+                i++;
+            }
+            return i == text.Length;
+        }
+    }
 
     /// <summary>True when <paramref name="english"/> is one of the captions (with a number, in the numbered forms).</summary>
     public static bool has(string english) => translate(english, screen_text_table.ENGLISH) is not null;
@@ -143,11 +177,8 @@ public static class caption_text_table
         int column = screen_text_table.language_index(language_key);
         if (column < 0) column = 1;
         if (by_english.TryGetValue(english, out var row)) return row[column];
-        foreach (var (pattern, forms) in numbered_index)
-        {
-            var m = pattern.Match(english);
-            if (m.Success) return forms[column].Replace("{0}", m.Groups["a"].Value).Replace("{1}", m.Groups["b"].Value);
-        }
+        foreach (var forms in numbered)
+            if (numbered_match(forms[1], english, out var a, out var b)) return forms[column].Replace("{0}", a).Replace("{1}", b);
         return null;
     }
 

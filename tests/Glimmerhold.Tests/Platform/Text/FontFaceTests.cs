@@ -112,4 +112,15 @@ public class FontFaceTests
 
         Assert.Equal(5, log.Lines.Count(l => l.StartsWith("warning: fonts: cannot use face")));
     }
+
+    [Theory]
+    [InlineData("Noto Sans CJK KR", "KR")]
+    [InlineData("noto serif cjk jp", "JP")]
+    [InlineData("Noto Sans CJK HK", "HK")]
+    [InlineData("Noto Sans CJK", null)]
+    [InlineData("Noto Sans CJK XX", null)]
+    [InlineData("Noto Sans Mono CJK JP", null)]
+    [InlineData("DejaVu Sans", null)]
+    public void Only_a_regional_CJK_family_names_a_region(string family, string? region) =>
+        Assert.Equal(region, FontFace.RegionOf(family));
 }
