@@ -162,7 +162,7 @@ public sealed class Engine
         bodies.Clear();
         CurrentScene = s;
         s.Activate();
-        Log.Info($"scene {s.Name} loaded {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after process start");
+        Log.Info($"scene {s.Name} loaded {ProcessClock.MillisecondsSinceStart():0} ms after process start");
     }
 
     /// <summary>Work from other threads (HTTP replies, room messages) is handed over here.</summary>

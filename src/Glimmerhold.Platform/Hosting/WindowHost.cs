@@ -236,7 +236,7 @@ public sealed class WindowHost : IClipboard
         {
             // the start-up benchmark times the launch by these lines
             lastDrawnScene = Engine.CurrentScene;
-            Log.Info($"scene {lastDrawnScene.Name} first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after process start");
+            Log.Info($"scene {lastDrawnScene.Name} first frame drawn {ProcessClock.MillisecondsSinceStart():0} ms after process start");
             // building a scene leaves megabytes of garbage that the collector would keep for
             // minutes at a game's small allocation rate: hand it back once the scene is on screen
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -34,7 +34,8 @@ internal sealed class SqliteSettingsStore : SettingsStore
 
     readonly string path;
     SqliteFile? connection;
-    readonly SqliteStatement begin, commit, rollback, upsert, deleteKey, deleteAll;
+    // prepared at the first commit: on a read-only file without the table, preparing fails as a failed commit
+    SqliteStatement? begin, commit, rollback, upsert, deleteKey, deleteAll;
     int failedCommits;
     string? lastFailure;
     bool warnedClosed;
@@ -44,14 +45,9 @@ internal sealed class SqliteSettingsStore : SettingsStore
         this.path = path;
         this.connection = connection;
         foreach (var (key, value) in loaded) values[key] = value;
-
-        begin = connection.Command("BEGIN IMMEDIATE");
-        commit = connection.Command("COMMIT");
-        rollback = connection.Command("ROLLBACK");
-        upsert = connection.Command("INSERT INTO settings (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
-        deleteKey = connection.Command("DELETE FROM settings WHERE key = $key");
-        deleteAll = connection.Command("DELETE FROM settings");
     }
+
+    SqliteStatement Prepared(ref SqliteStatement? statement, string sql) => statement ??= connection!.Command(sql);
 
     /// <summary>
     /// Opens the settings file at <paramref name="path"/>, keeping a bad file aside and starting
@@ -219,25 +215,27 @@ internal sealed class SqliteSettingsStore : SettingsStore
         }
         try
         {
-            begin.Run();
+            Prepared(ref begin, "BEGIN IMMEDIATE").Run();
             try
             {
-                if (pendingDeleteAll) deleteAll.Run();
+                if (pendingDeleteAll) Prepared(ref deleteAll, "DELETE FROM settings").Run();
                 foreach (var (key, value) in pending)
                 {
                     if (value is null)
                     {
-                        deleteKey.Bind("$key", key);
-                        deleteKey.Run();
+                        var d = Prepared(ref deleteKey, "DELETE FROM settings WHERE key = $key");
+                        d.Bind("$key", key);
+                        d.Run();
                     }
                     else
                     {
-                        upsert.Bind("$key", key);
-                        upsert.Bind("$value", value);
-                        upsert.Run();
+                        var u = Prepared(ref upsert, "INSERT INTO settings (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+                        u.Bind("$key", key);
+                        u.Bind("$value", value);
+                        u.Run();
                     }
                 }
-                commit.Run();
+                Prepared(ref commit, "COMMIT").Run();
             }
             catch
             {
@@ -266,7 +264,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
     void RollBack()
     {
         // SQLite may already have rolled back by itself (disk full); then this has nothing to undo.
-        try { rollback.Run(); }
+        try { Prepared(ref rollback, "ROLLBACK").Run(); }
         catch (SqliteFailure) { }
     }
 
@@ -276,7 +274,8 @@ internal sealed class SqliteSettingsStore : SettingsStore
         Commit();
         if (HasPendingWrites)
             Log.Warn($"{pending.Count + (pendingDeleteAll ? 1 : 0)} setting changes could not be saved to {path}");
-        foreach (var c in new[] { begin, commit, rollback, upsert, deleteKey, deleteAll }) c.Dispose();
+        foreach (var statement in new[] { begin, commit, rollback, upsert, deleteKey, deleteAll }) statement?.Dispose();
+        begin = commit = rollback = upsert = deleteKey = deleteAll = null;
         try { connection.Dispose(); }
         catch (SqliteFailure e) { Log.Warn($"closing settings file {path}: {e.Message}"); }
         connection = null;

@@ -44,13 +44,16 @@ internal static class FontDiscovery
         foreach (var line in output.Split('\n'))
         {
             var f = line.Split('\t');
-            if (f.Length < 4 || !IsFontFile(f[0]) || !int.TryParse(f[1], out int index)) continue;
-            // Instances of a variable font share its index's low bits; the default instance is enough.
-            if (index < 0 || index > 0xFFFF) continue;
+            if (f.Length < 4 || !int.TryParse(f[1], out int index) || !Usable(f[0], index)) continue;
             entries.Add(new FontEntry(f[0], index, SplitNames(f[2]), SplitNames(f[3])));
         }
         return entries;
     }
+
+    /// <summary>A face the game can load: a font file, and the default instance of a variable font.</summary>
+    internal static bool Usable(string path, int index) =>
+        // Instances of a variable font share its index's low bits; the default instance is enough.
+        IsFontFile(path) && index >= 0 && index <= 0xFFFF;
 
     static string[] SplitNames(string s) =>
         s.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);

@@ -100,21 +100,29 @@ public sealed class FontLibrary
     /// missing) and builds the chains. Faces of collections get their standalone copies in
     /// <paramref name="cacheDir"/> when first drawn with. Never throws; what cannot be drawn is logged.
     /// </summary>
-    public static FontLibrary Discover(string cacheDir) =>
-        Discover(cacheDir, "fc-list", "fc-match", FontDiscovery.DefaultScanRoots());
+    public static FontLibrary Discover(string cacheDir)
+    {
+        using var fc = FontconfigLibrary.TryOpen();
+        return fc is null
+            ? Discover(cacheDir, "fc-list", "fc-match", FontDiscovery.DefaultScanRoots())
+            : Discover(cacheDir, fc.List, fc.Match, "fontconfig", FontDiscovery.DefaultScanRoots());
+    }
 
-    internal static FontLibrary Discover(string cacheDir, string fcList, string fcMatch, IReadOnlyList<string> scanRoots)
+    internal static FontLibrary Discover(string cacheDir, string fcList, string fcMatch, IReadOnlyList<string> scanRoots) =>
+        Discover(cacheDir, () => FontDiscovery.ListWithFontconfig(fcList), pattern => FontDiscovery.Match(fcMatch, pattern), fcList, scanRoots);
+
+    static FontLibrary Discover(string cacheDir, Func<List<FontEntry>?> list, Func<string, FontEntry?> match, string listName, IReadOnlyList<string> scanRoots)
     {
         var clock = Stopwatch.StartNew();
         FontLibrary lib;
         string via;
         try
         {
-            var listed = FontDiscovery.ListWithFontconfig(fcList);
+            var listed = list();
             bool fontconfig = listed is { Count: > 0 };
             via = fontconfig ? "fontconfig" : "a scan of the font folders";
             if (!fontconfig)
-                Log.Info($"fonts: {fcList} is not available or lists nothing; scanning {string.Join(", ", scanRoots)}");
+                Log.Info($"fonts: {listName} is not available or lists nothing; scanning {string.Join(", ", scanRoots)}");
             var entries = fontconfig ? listed! : FontDiscovery.Scan(scanRoots);
             var roles = new Dictionary<FontRole, FontFace>();
             foreach (var role in Enum.GetValues<FontRole>())
@@ -126,7 +134,7 @@ public sealed class FontLibrary
             }
             lib = new FontLibrary(roles, []);
             if (fontconfig && lib.MissingScripts.Count > 0)
-                lib = lib.WithMatches(cacheDir, fcMatch);
+                lib = lib.WithMatches(cacheDir, match);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -140,7 +148,7 @@ public sealed class FontLibrary
     }
 
     /// <summary>For scripts no known family covers, asks fontconfig which face it would use.</summary>
-    FontLibrary WithMatches(string cacheDir, string fcMatch)
+    FontLibrary WithMatches(string cacheDir, Func<string, FontEntry?> match)
     {
         var extras = Faces.Where(f => !roles.ContainsValue(f)).ToList();
         foreach (var script in MissingScripts)
@@ -149,7 +157,7 @@ public sealed class FontLibrary
             {
                 "Latin" => "en", "Cyrillic" => "ru", "Hangul" => "ko", "Kana" => "ja", "Han" => "zh-tw", _ => "zh-cn",
             };
-            if (FontDiscovery.Match(fcMatch, "sans-serif:lang=" + lang) is not { } m) continue;
+            if (match("sans-serif:lang=" + lang) is not { } m) continue;
             if (Faces.Concat(extras).Any(f => f.SourcePath == m.Path && f.FaceIndex == m.Index)) continue;
             var face = FontFace.Open(m.Path, m.Index, cacheDir, m.Families.FirstOrDefault(), m.Styles.FirstOrDefault());
             var probes = Scripts.First(s => s.Script == script).Probes;
