@@ -100,6 +100,8 @@ public sealed class AtlasFonts : IWindowFonts
             // the old atlas may still be bound for this frame's batch
             if (built) retired.Add(font);
             font = next;
+            // flat shapes draw with the atlas's white patch (the built-in font has none)
+            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.SetShapesTexture(font.Texture, FontAtlas.SolidPatch);
             built = true;
             builtFor = tag;
             generation++;

@@ -132,7 +132,8 @@ public static unsafe class FontAtlas
             ? glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height) : a.CompareTo(b));
 
         var r = (Rectangle*)Raylib.MemAlloc((uint)(Math.Max(1, set.Count) * sizeof(Rectangle)));
-        int x = GlyphPadding, y = GlyphPadding, shelf = 0;
+        // the solid block comes first, in the top-left corner
+        int x = GlyphPadding + SolidSize + gap, y = GlyphPadding, shelf = SolidSize;
         foreach (int i in order)
         {
             var g = glyphs[i].Image;
@@ -149,6 +150,8 @@ public static unsafe class FontAtlas
         int height = Math.Max(1, y + shelf + GlyphPadding);
         var pixels = (byte*)Raylib.MemAlloc((uint)(width * height));
         new Span<byte>(pixels, width * height).Clear();
+        for (int row = 0; row < SolidSize; row++)
+            new Span<byte>(pixels + (GlyphPadding + row) * width + GlyphPadding, SolidSize).Fill(255);
         for (int i = 0; i < set.Count; i++)
         {
             var g = glyphs[i].Image;
@@ -161,6 +164,16 @@ public static unsafe class FontAtlas
         recs = r;
         return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
+
+    const int SolidSize = 4;
+
+    /// <summary>
+    /// A patch of full coverage in every atlas, white ink once uploaded: flat shapes are drawn with
+    /// it, so a rectangle between two words draws from the texture the words use, which keeps
+    /// them in one batch and spares the software renderer a draw state (and its compiled variant)
+    /// of their own. Inside a solid block of <see cref="SolidSize"/>, so filtering reads white too.
+    /// </summary>
+    public static readonly Rectangle SolidPatch = new(GlyphPadding + 1, GlyphPadding + 1, SolidSize - 2, SolidSize - 2);
 
     /// <summary>
     /// Makes the coverage texture read as white ink of that coverage: Raylib shows a

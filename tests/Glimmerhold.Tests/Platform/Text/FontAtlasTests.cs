@@ -83,6 +83,11 @@ public unsafe class FontAtlasTests(DiscoveredFonts fonts) : IClassFixture<Discov
             Assert.Equal(PixelFormat.UncompressedGrayscale, atlas.Format);
             const int p = FontAtlas.GlyphPadding;
             var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height);
+            // the patch flat shapes draw with, and the pixels filtering reads around it, are full ink
+            var solid = FontAtlas.SolidPatch;
+            for (int y = (int)solid.Y - 1; y <= solid.Y + solid.Height; y++)
+                for (int x = (int)solid.X - 1; x <= solid.X + solid.Width; x++)
+                    Assert.Equal(255, pixels[y * atlas.Width + x]);
             for (int i = 0; i < set.Count; i++)
             {
                 var r = recs[i];
@@ -92,6 +97,7 @@ public unsafe class FontAtlasTests(DiscoveredFonts fonts) : IClassFixture<Discov
                 // Raylib draws each glyph with its padding around it: that margin must lie inside and stay blank
                 Assert.True(r.X >= p && r.Y >= p && r.X + r.Width + p <= atlas.Width && r.Y + r.Height + p <= atlas.Height,
                     $"glyph {i} and its margin lie outside the atlas");
+                Assert.True(r.X - p >= solid.X + solid.Width + 1 + p || r.Y - p >= solid.Y + solid.Height + 1 + p, $"glyph {i} overlaps the solid patch");
                 for (int j = 0; j < i; j++)
                 {
                     var o = recs[j];
