@@ -18,7 +18,7 @@ internal sealed class SqliteFailure(int code, string message) : Exception($"SQLi
 /// general database client brought a dozen framework libraries into the window's memory for it.
 /// Not for use from two threads at once.
 /// </summary>
-internal sealed partial class SqliteFile : IDisposable
+internal sealed class SqliteFile : IDisposable
 {
     const int SQLITE_OPEN_READONLY = 0x1, SQLITE_OPEN_READWRITE = 0x2, SQLITE_OPEN_CREATE = 0x4, SQLITE_OPEN_URI = 0x40;
 
@@ -36,15 +36,15 @@ internal sealed partial class SqliteFile : IDisposable
     {
         int flags = (readOnly ? SQLITE_OPEN_READONLY : SQLITE_OPEN_READWRITE | SQLITE_OPEN_CREATE)
             | (name.StartsWith("file:", StringComparison.Ordinal) ? SQLITE_OPEN_URI : 0);
-        int rc = sqlite3_open_v2(name, out var db, flags, 0);
+        int rc = Sqlite3.sqlite3_open_v2(name, out var db, flags, 0);
         if (rc != 0)
         {
             var failure = db != 0 ? Failure(db, rc) : new SqliteFailure(rc, "cannot open the database");
-            sqlite3_close_v2(db);
+            Sqlite3.sqlite3_close_v2(db);
             throw failure;
         }
-        sqlite3_extended_result_codes(db, 1);
-        sqlite3_busy_timeout(db, lockWaitMs);
+        Sqlite3.sqlite3_extended_result_codes(db, 1);
+        Sqlite3.sqlite3_busy_timeout(db, lockWaitMs);
         return new SqliteFile(db);
     }
 
@@ -75,7 +75,7 @@ internal sealed partial class SqliteFile : IDisposable
     nint Prepare(string sql)
     {
         var bytes = Encoding.UTF8.GetBytes(sql);
-        int rc = sqlite3_prepare_v2(Handle, bytes, bytes.Length, out var stmt, 0);
+        int rc = Sqlite3.sqlite3_prepare_v2(Handle, bytes, bytes.Length, out var stmt, 0);
         if (rc != 0) throw Failure(db, rc);
         if (stmt == 0) throw new InvalidOperationException("the statement is empty");
         return stmt;
@@ -85,53 +85,27 @@ internal sealed partial class SqliteFile : IDisposable
 
     static SqliteFailure Failure(nint db, int rc)
     {
-        int code = db != 0 ? sqlite3_extended_errcode(db) : rc;
+        int code = db != 0 ? Sqlite3.sqlite3_extended_errcode(db) : rc;
         // the extended code belongs to the last call on the connection; keep the one this call returned when they disagree
         if ((code & 0xff) != (rc & 0xff)) code = rc;
-        var msg = db != 0 ? Marshal.PtrToStringUTF8(sqlite3_errmsg(db)) : null;
+        var msg = db != 0 ? Marshal.PtrToStringUTF8(Sqlite3.sqlite3_errmsg(db)) : null;
         return new SqliteFailure(code, msg ?? "unknown error");
     }
 
-    internal int Changes => sqlite3_changes(Handle);
+    internal int Changes => Sqlite3.sqlite3_changes(Handle);
 
     public void Dispose()
     {
         if (db == 0) return;
-        int rc = sqlite3_close_v2(db);
+        int rc = Sqlite3.sqlite3_close_v2(db);
         var failure = rc != 0 ? Failure(db, rc) : null;
         db = 0;
         if (failure != null) throw failure;
     }
-
-    const string Lib = "e_sqlite3";
-
-    [LibraryImport(Lib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int sqlite3_open_v2(string filename, out nint db, int flags, nint vfs);
-
-    [LibraryImport(Lib)]
-    private static partial int sqlite3_close_v2(nint db);
-
-    [LibraryImport(Lib)]
-    private static partial int sqlite3_extended_result_codes(nint db, int onoff);
-
-    [LibraryImport(Lib)]
-    private static partial int sqlite3_busy_timeout(nint db, int ms);
-
-    [LibraryImport(Lib)]
-    private static partial int sqlite3_extended_errcode(nint db);
-
-    [LibraryImport(Lib)]
-    private static partial nint sqlite3_errmsg(nint db);
-
-    [LibraryImport(Lib)]
-    private static partial int sqlite3_changes(nint db);
-
-    [LibraryImport(Lib)]
-    private static partial int sqlite3_prepare_v2(nint db, byte[] sql, int bytes, out nint stmt, nint tail);
 }
 
 /// <summary>One prepared statement: bind its values, then <see cref="Read"/> its rows or <see cref="Run"/> it.</summary>
-internal sealed unsafe partial class SqliteStatement : IDisposable
+internal sealed unsafe class SqliteStatement : IDisposable
 {
     const int SQLITE_ROW = 100, SQLITE_DONE = 101;
     const int SQLITE_INTEGER = 1, SQLITE_FLOAT = 2, SQLITE_TEXT = 3, SQLITE_BLOB = 4;
@@ -153,22 +127,22 @@ internal sealed unsafe partial class SqliteStatement : IDisposable
     /// <summary>Binds a named value: null, a string, a byte array, a whole number or a floating one.</summary>
     public void Bind(string name, object? value)
     {
-        int i = sqlite3_bind_parameter_index(Handle, name);
+        int i = Sqlite3.sqlite3_bind_parameter_index(Handle, name);
         if (i == 0) throw new InvalidOperationException($"the statement has no value named {name}");
         int rc;
         switch (value)
         {
-            case null: rc = sqlite3_bind_null(stmt, i); break;
+            case null: rc = Sqlite3.sqlite3_bind_null(stmt, i); break;
             // an empty array pins to a null pointer, which SQLite would store as NULL
             case string s:
                 var text = Encoding.UTF8.GetBytes(s);
-                fixed (byte* p = text) rc = sqlite3_bind_text(stmt, i, p != null ? p : (byte*)&i, text.Length, Transient);
+                fixed (byte* p = text) rc = Sqlite3.sqlite3_bind_text(stmt, i, p != null ? p : (byte*)&i, text.Length, Transient);
                 break;
             case byte[] b:
-                fixed (byte* p = b) rc = sqlite3_bind_blob(stmt, i, p != null ? p : (byte*)&i, b.Length, Transient);
+                fixed (byte* p = b) rc = Sqlite3.sqlite3_bind_blob(stmt, i, p != null ? p : (byte*)&i, b.Length, Transient);
                 break;
-            case long or int or short or byte or uint or bool: rc = sqlite3_bind_int64(stmt, i, Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture)); break;
-            case double or float: rc = sqlite3_bind_double(stmt, i, Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+            case long or int or short or byte or uint or bool: rc = Sqlite3.sqlite3_bind_int64(stmt, i, Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+            case double or float: rc = Sqlite3.sqlite3_bind_double(stmt, i, Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture)); break;
             default: throw new InvalidOperationException($"a {value.GetType().Name} cannot be stored");
         }
         if (rc != 0) throw file.Failure(rc);
@@ -178,7 +152,7 @@ internal sealed unsafe partial class SqliteStatement : IDisposable
     public bool Read()
     {
         if (done) return false;
-        int rc = sqlite3_step(Handle);
+        int rc = Sqlite3.sqlite3_step(Handle);
         if (rc == SQLITE_ROW) return true;
         if (rc == SQLITE_DONE)
         {
@@ -186,7 +160,7 @@ internal sealed unsafe partial class SqliteStatement : IDisposable
             return false;
         }
         var failure = file.Failure(rc);
-        sqlite3_reset(stmt);
+        Sqlite3.sqlite3_reset(stmt);
         throw failure;
     }
 
@@ -203,92 +177,121 @@ internal sealed unsafe partial class SqliteStatement : IDisposable
     /// <summary>Makes the statement ready to run again, with the values it has bound.</summary>
     public void Reset()
     {
-        sqlite3_reset(Handle);
+        Sqlite3.sqlite3_reset(Handle);
         done = false;
     }
 
-    public bool IsNull(int column) => sqlite3_column_type(Handle, column) == 5;
+    public bool IsNull(int column) => Sqlite3.sqlite3_column_type(Handle, column) == 5;
 
     /// <summary>A column of the current row as it is stored: long, double, string, byte array, or null.</summary>
-    public object? GetValue(int column) => sqlite3_column_type(Handle, column) switch
+    public object? GetValue(int column) => Sqlite3.sqlite3_column_type(Handle, column) switch
     {
-        SQLITE_INTEGER => sqlite3_column_int64(stmt, column),
-        SQLITE_FLOAT => sqlite3_column_double(stmt, column),
+        SQLITE_INTEGER => Sqlite3.sqlite3_column_int64(stmt, column),
+        SQLITE_FLOAT => Sqlite3.sqlite3_column_double(stmt, column),
         SQLITE_TEXT => GetString(column),
         SQLITE_BLOB => GetBytes(column),
         _ => null,
     };
 
-    public long GetInt64(int column) => sqlite3_column_int64(Handle, column);
+    public long GetInt64(int column) => Sqlite3.sqlite3_column_int64(Handle, column);
 
-    public double GetDouble(int column) => sqlite3_column_double(Handle, column);
+    public double GetDouble(int column) => Sqlite3.sqlite3_column_double(Handle, column);
 
     /// <summary>The column as text (SQLite converts a number; null reads as "").</summary>
     public string GetString(int column)
     {
-        var p = sqlite3_column_text(Handle, column);
-        int n = sqlite3_column_bytes(stmt, column);
+        var p = Sqlite3.sqlite3_column_text(Handle, column);
+        int n = Sqlite3.sqlite3_column_bytes(stmt, column);
         return p == 0 ? "" : Encoding.UTF8.GetString((byte*)p, n);
     }
 
     public byte[] GetBytes(int column)
     {
-        var p = sqlite3_column_blob(Handle, column);
-        int n = sqlite3_column_bytes(stmt, column);
+        var p = Sqlite3.sqlite3_column_blob(Handle, column);
+        int n = Sqlite3.sqlite3_column_bytes(stmt, column);
         return p == 0 || n == 0 ? [] : new ReadOnlySpan<byte>((void*)p, n).ToArray();
     }
 
     public void Dispose()
     {
         if (stmt == 0) return;
-        sqlite3_finalize(stmt);
+        Sqlite3.sqlite3_finalize(stmt);
         stmt = 0;
     }
 
+}
+
+/// <summary>The native library's entry points the two classes above use.</summary>
+internal static unsafe partial class Sqlite3
+{
     const string Lib = "e_sqlite3";
 
     [LibraryImport(Lib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int sqlite3_bind_parameter_index(nint stmt, string name);
+    internal static partial int sqlite3_open_v2(string filename, out nint db, int flags, nint vfs);
 
     [LibraryImport(Lib)]
-    private static partial int sqlite3_bind_null(nint stmt, int i);
+    internal static partial int sqlite3_close_v2(nint db);
 
     [LibraryImport(Lib)]
-    private static partial int sqlite3_bind_int64(nint stmt, int i, long value);
+    internal static partial int sqlite3_extended_result_codes(nint db, int onoff);
 
     [LibraryImport(Lib)]
-    private static partial int sqlite3_bind_double(nint stmt, int i, double value);
+    internal static partial int sqlite3_busy_timeout(nint db, int ms);
 
     [LibraryImport(Lib)]
-    private static partial int sqlite3_bind_text(nint stmt, int i, byte* text, int bytes, nint destructor);
+    internal static partial int sqlite3_extended_errcode(nint db);
 
     [LibraryImport(Lib)]
-    private static partial int sqlite3_bind_blob(nint stmt, int i, byte* data, int bytes, nint destructor);
+    internal static partial nint sqlite3_errmsg(nint db);
 
     [LibraryImport(Lib)]
-    private static partial int sqlite3_step(nint stmt);
+    internal static partial int sqlite3_changes(nint db);
 
     [LibraryImport(Lib)]
-    private static partial int sqlite3_reset(nint stmt);
+    internal static partial int sqlite3_prepare_v2(nint db, byte[] sql, int bytes, out nint stmt, nint tail);
+
+    [LibraryImport(Lib, StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int sqlite3_bind_parameter_index(nint stmt, string name);
 
     [LibraryImport(Lib)]
-    private static partial int sqlite3_finalize(nint stmt);
+    internal static partial int sqlite3_bind_null(nint stmt, int i);
 
     [LibraryImport(Lib)]
-    private static partial int sqlite3_column_type(nint stmt, int column);
+    internal static partial int sqlite3_bind_int64(nint stmt, int i, long value);
 
     [LibraryImport(Lib)]
-    private static partial long sqlite3_column_int64(nint stmt, int column);
+    internal static partial int sqlite3_bind_double(nint stmt, int i, double value);
 
     [LibraryImport(Lib)]
-    private static partial double sqlite3_column_double(nint stmt, int column);
+    internal static partial int sqlite3_bind_text(nint stmt, int i, byte* text, int bytes, nint destructor);
 
     [LibraryImport(Lib)]
-    private static partial nint sqlite3_column_text(nint stmt, int column);
+    internal static partial int sqlite3_bind_blob(nint stmt, int i, byte* data, int bytes, nint destructor);
 
     [LibraryImport(Lib)]
-    private static partial nint sqlite3_column_blob(nint stmt, int column);
+    internal static partial int sqlite3_step(nint stmt);
 
     [LibraryImport(Lib)]
-    private static partial int sqlite3_column_bytes(nint stmt, int column);
+    internal static partial int sqlite3_reset(nint stmt);
+
+    [LibraryImport(Lib)]
+    internal static partial int sqlite3_finalize(nint stmt);
+
+    [LibraryImport(Lib)]
+    internal static partial int sqlite3_column_type(nint stmt, int column);
+
+    [LibraryImport(Lib)]
+    internal static partial long sqlite3_column_int64(nint stmt, int column);
+
+    [LibraryImport(Lib)]
+    internal static partial double sqlite3_column_double(nint stmt, int column);
+
+    [LibraryImport(Lib)]
+    internal static partial nint sqlite3_column_text(nint stmt, int column);
+
+    [LibraryImport(Lib)]
+    internal static partial nint sqlite3_column_blob(nint stmt, int column);
+
+    [LibraryImport(Lib)]
+    internal static partial int sqlite3_column_bytes(nint stmt, int column);
 }
