@@ -95,8 +95,11 @@ public sealed class Camera : Component
 
     public static Camera? Main(Scene scene)
     {
-        foreach (var c in scene.ComponentsOf<Camera>())
-            if (c.IsLive) return c;
+        // by index: the window asks twice a frame, and an enumerator each time was most of what a
+        // quiet frame allocated (the collector's young generation grew by megabytes a minute)
+        var all = scene.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is Camera { IsLive: true } c) return c;
         return null;
     }
 

@@ -39,9 +39,13 @@ public sealed class WindowHost : IClipboard
     readonly MissedClicks missed = new();
     double runTime;
 
+    // made once: a method handed over as a delegate is a new object at every frame
+    readonly Action render;
+
     public WindowHost(EngineServices services, WindowOptions options)
     {
         this.options = options;
+        render = Render;
         Engine = new Engine(services);
         Engine.Clipboard = this;
     }
@@ -136,7 +140,7 @@ public sealed class WindowHost : IClipboard
         ReadInput();
         router.Route(Engine);
         if (minimised) dt = 0; // a minimised game is paused: game time stands still
-        Engine.Frame(dt, Render);
+        Engine.Frame(dt, render);
         (Engine.Services.Audio as RaylibAudio)?.Update();
     }
 
