@@ -149,7 +149,7 @@ public sealed class Routine
 /// </summary>
 internal sealed class RoutineRunner
 {
-    readonly PriorityQueue<Routine, (double at, long order)> timed = new(DueFirst.Instance);
+    readonly TimedQueue timed = new();
     List<Routine> nextFrame = new(), nextFrameSpare = new();
     readonly List<Routine> endOfFrame = new();
     readonly List<Routine> waitingOnOther = new();
@@ -180,7 +180,7 @@ internal sealed class RoutineRunner
         }
         if (r.AtEndOfFrame) endOfFrame.Add(r);
         else if (r.WaitingFor != null) waitingOnOther.Add(r);
-        else if (r.Timed) timed.Enqueue(r, (r.ResumeAt, r.Order));
+        else if (r.Timed) timed.Enqueue(r, r.ResumeAt);
         else nextFrame.Add(r);
     }
 
@@ -218,14 +218,13 @@ internal sealed class RoutineRunner
             }
             var now = engine.Time.TimeExact;
             if (notYet.Count > 0) notYet.Clear();
-            while (timed.TryPeek(out var top, out var key) && key.at <= now)
+            while (timed.TryTakeDue(now, out var top))
             {
-                timed.Dequeue();
                 if (!top.IsRunning) { Finish(top); continue; }
                 if (top.ResumeFrame > frame) notYet.Add(top);
                 else batch.Add(top);
             }
-            foreach (var r in notYet) timed.Enqueue(r, (r.ResumeAt, r.Order));
+            foreach (var r in notYet) timed.Enqueue(r, r.ResumeAt);
             for (int i = waitingOnOther.Count - 1; i >= 0; i--)
             {
                 var r = waitingOnOther[i];
@@ -236,7 +235,7 @@ internal sealed class RoutineRunner
                     batch.Add(r);
                 }
             }
-            if (batch.Count > 1) batch.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            if (batch.Count > 1) SortByStart(batch);
         }
         foreach (var r in batch)
         {
@@ -260,13 +259,37 @@ internal sealed class RoutineRunner
         }
     }
 
-    /// <summary>Earliest resume first, then the order of starting: the two fields compared straight, without the generic tuple comparer's indirections.</summary>
-    sealed class DueFirst : IComparer<(double at, long order)>
+    /// <summary>
+    /// Puts a frame's due routines in the order they were started. The batch is a few routines,
+    /// mostly in order already, so an insertion sort beats the general sort and its delegate;
+    /// a large one (a box bursting open) still takes the general sort.
+    /// </summary>
+    static void SortByStart(List<Routine> list)
     {
-        public static readonly DueFirst Instance = new();
+        if (list.Count > 32)
+        {
+            list.Sort(ByStart.Instance);
+            return;
+        }
+        for (int i = 1; i < list.Count; i++)
+        {
+            var r = list[i];
+            int j = i - 1;
+            if (list[j].Order < r.Order) continue;
+            while (j >= 0 && list[j].Order > r.Order)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = r;
+        }
+    }
 
-        public int Compare((double at, long order) x, (double at, long order) y) =>
-            x.at < y.at ? -1 : x.at > y.at ? 1 : x.order.CompareTo(y.order);
+    sealed class ByStart : IComparer<Routine>
+    {
+        public static readonly ByStart Instance = new();
+
+        public int Compare(Routine? x, Routine? y) => x!.Order.CompareTo(y!.Order);
     }
 
     public void StopAll()
@@ -274,7 +297,7 @@ internal sealed class RoutineRunner
         foreach (var r in nextFrame) { r.Stop(); Finish(r); }
         foreach (var r in endOfFrame) { r.Stop(); Finish(r); }
         foreach (var r in waitingOnOther) { r.Stop(); Finish(r); }
-        while (timed.TryDequeue(out var r, out _)) { r.Stop(); Finish(r); }
+        while (timed.TryTake(out var r)) { r.Stop(); Finish(r); }
         nextFrame.Clear();
         endOfFrame.Clear();
         waitingOnOther.Clear();

@@ -23,6 +23,21 @@ public class RoutineTests
         Assert.Equal(["a:start", "b:start", "c:start", "d:start", "a:end", "b:end", "c:end", "d:end"], log);
     }
 
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(40)]
+    public void Waits_that_end_in_the_same_frame_resume_in_start_order_whatever_their_length(int count)
+    {
+        // later starters wait less, and some wait for the next frame only: one long frame makes them all due at once
+        var w = new TestWorld();
+        var r = w.Add<Runner>();
+        var log = new List<string>();
+        for (int i = 0; i < count; i++) r.Run(Mark(log, $"r{i}", i % 3 == 0 ? 0f : 0.3f - i * 0.005f));
+        log.Clear();
+        w.Host.Step(0.3f);
+        Assert.Equal(Enumerable.Range(0, count).Select(i => $"r{i}:end"), log);
+    }
     [Fact]
     public void First_step_runs_inside_the_start_call()
     {
