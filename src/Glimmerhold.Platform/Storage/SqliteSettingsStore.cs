@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Glimmerhold.Platform;
 
@@ -35,8 +36,10 @@ internal sealed class SqliteSettingsStore : SettingsStore
 
     readonly string path;
     SqliteConnection? connection;
-    readonly SqliteCommand begin, commit, rollback, upsert, deleteKey, deleteAll;
-    readonly SqliteParameter upsertKey, upsertValue, deleteKeyName;
+    // The frame's commit steps its statements straight through SQLite, each prepared once at the
+    // first commit: the data provider's command, reader and parameter layers cost more than the
+    // statements themselves, and a late game commits about two frames of every second.
+    sqlite3_stmt? begin, commit, rollback, upsert, deleteKey, deleteAll;
     int failedCommits;
     string? lastFailure;
     bool warnedClosed;
@@ -46,24 +49,54 @@ internal sealed class SqliteSettingsStore : SettingsStore
         this.path = path;
         this.connection = connection;
         foreach (var (key, value) in loaded) values[key] = value;
-
-        begin = Command("BEGIN IMMEDIATE");
-        commit = Command("COMMIT");
-        rollback = Command("ROLLBACK");
-        upsert = Command("INSERT INTO settings (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
-        upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-        upsertValue = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        deleteKey = Command("DELETE FROM settings WHERE key = $key");
-        deleteKeyName = deleteKey.Parameters.Add("$key", SqliteType.Text);
-        deleteAll = Command("DELETE FROM settings");
+        // SQLite itself waits for another process's lock, as the provider's commands did
+        raw.sqlite3_busy_timeout(connection.Handle, LockWaitSeconds * 1000);
     }
 
-    SqliteCommand Command(string sql)
+    /// <summary>The statement, prepared on first use (a read-only file without the table fails here, as a failed commit).</summary>
+    sqlite3_stmt Prepared(ref sqlite3_stmt? statement, string sql)
     {
-        var c = connection!.CreateCommand();
-        c.CommandText = sql;
-        c.CommandTimeout = LockWaitSeconds;
-        return c;
+        if (statement is null)
+        {
+            var db = connection!.Handle!;
+            int rc = raw.sqlite3_prepare_v2(db, sql, out var made);
+            if (rc != raw.SQLITE_OK)
+            {
+                var failure = Failure(db, rc);
+                made?.Dispose();
+                throw failure;
+            }
+            statement = made;
+        }
+        return statement;
+    }
+
+    /// <summary>Steps a statement to its end and makes it ready for the next run; a failure throws as the provider would.</summary>
+    void Run(sqlite3_stmt statement)
+    {
+        int rc = raw.sqlite3_step(statement);
+        if (rc == raw.SQLITE_DONE || rc == raw.SQLITE_ROW)
+        {
+            raw.sqlite3_reset(statement);
+            return;
+        }
+        var failure = Failure(connection!.Handle!, rc);
+        raw.sqlite3_reset(statement);
+        throw failure;
+    }
+
+    static SqliteException Failure(sqlite3 db, int rc) =>
+        new($"SQLite Error {rc}: '{raw.sqlite3_errmsg(db).utf8_to_string()}'.", rc, raw.sqlite3_extended_errcode(db));
+
+    void Bind(sqlite3_stmt statement, int index, object value)
+    {
+        int rc = value switch
+        {
+            long l => raw.sqlite3_bind_int64(statement, index, l),
+            string t => raw.sqlite3_bind_text(statement, index, t),
+            _ => throw new InvalidOperationException($"a setting of type {value.GetType().Name} cannot be stored"),
+        };
+        if (rc != raw.SQLITE_OK) throw Failure(connection!.Handle!, rc);
     }
 
     /// <summary>
@@ -259,25 +292,27 @@ internal sealed class SqliteSettingsStore : SettingsStore
         }
         try
         {
-            begin.ExecuteNonQuery();
+            Run(Prepared(ref begin, "BEGIN IMMEDIATE"));
             try
             {
-                if (pendingDeleteAll) deleteAll.ExecuteNonQuery();
+                if (pendingDeleteAll) Run(Prepared(ref deleteAll, "DELETE FROM settings"));
                 foreach (var (key, value) in pending)
                 {
                     if (value is null)
                     {
-                        deleteKeyName.Value = key;
-                        deleteKey.ExecuteNonQuery();
+                        var d = Prepared(ref deleteKey, "DELETE FROM settings WHERE key = ?1");
+                        Bind(d, 1, key);
+                        Run(d);
                     }
                     else
                     {
-                        upsertKey.Value = key;
-                        upsertValue.Value = value;
-                        upsert.ExecuteNonQuery();
+                        var u = Prepared(ref upsert, "INSERT INTO settings (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+                        Bind(u, 1, key);
+                        Bind(u, 2, value);
+                        Run(u);
                     }
                 }
-                commit.ExecuteNonQuery();
+                Run(Prepared(ref commit, "COMMIT"));
             }
             catch
             {
@@ -306,7 +341,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
     void RollBack()
     {
         // SQLite may already have rolled back by itself (disk full); then this has nothing to undo.
-        try { rollback.ExecuteNonQuery(); }
+        try { Run(Prepared(ref rollback, "ROLLBACK")); }
         catch (SqliteException) { }
     }
 
@@ -316,7 +351,8 @@ internal sealed class SqliteSettingsStore : SettingsStore
         Commit();
         if (HasPendingWrites)
             Log.Warn($"{pending.Count + (pendingDeleteAll ? 1 : 0)} setting changes could not be saved to {path}");
-        foreach (var c in new[] { begin, commit, rollback, upsert, deleteKey, deleteAll }) c.Dispose();
+        foreach (var statement in new[] { begin, commit, rollback, upsert, deleteKey, deleteAll }) statement?.Dispose();
+        begin = commit = rollback = upsert = deleteKey = deleteAll = null;
         try { connection.Dispose(); }
         catch (SqliteException e) { Log.Warn($"closing settings file {path}: {e.Message}"); }
         connection = null;
