@@ -1,17 +1,20 @@
 namespace Glimmerhold.Platform;
 
 /// <summary>
-/// The routines waiting for a moment of game time, earliest first and, at the same moment, in the
-/// order they were started. A plain binary heap of value entries compared field by field: the
-/// general priority queue's comparer calls showed in every frame of a busy stage, where coins and
-/// hits resume a dozen routines a frame.
+/// The routines waiting for a moment of game time, earliest first. A plain binary heap of value
+/// entries: the general priority queue's comparer calls showed in every frame of a busy stage,
+/// where coins and hits resume a dozen routines a frame.
 /// </summary>
+/// <remarks>
+/// Routines due at the same moment come out in no particular order: the runner takes every
+/// routine that is due in a frame and puts them in start order itself, so the heap needs no
+/// second key.
+/// </remarks>
 internal sealed class TimedQueue
 {
     struct Entry
     {
         public double At;
-        public long Order;
         public Routine Routine;
     }
 
@@ -19,21 +22,18 @@ internal sealed class TimedQueue
 
     public int Count { get; private set; }
 
-    static bool Before(in Entry a, in Entry b) => a.At < b.At || (a.At == b.At && a.Order < b.Order);
-
     public void Enqueue(Routine r, double at)
     {
         if (Count == heap.Length) Array.Resize(ref heap, heap.Length * 2);
-        var e = new Entry { At = at, Order = r.Order, Routine = r };
         int i = Count++;
         while (i > 0)
         {
             int parent = (i - 1) >> 1;
-            if (!Before(e, heap[parent])) break;
+            if (heap[parent].At <= at) break;
             heap[i] = heap[parent];
             i = parent;
         }
-        heap[i] = e;
+        heap[i] = new Entry { At = at, Routine = r };
     }
 
     /// <summary>The earliest routine when it is due at or before <paramref name="now"/>; it leaves the queue.</summary>
@@ -60,15 +60,23 @@ internal sealed class TimedQueue
         var last = heap[n];
         heap[n] = default; // a finished routine is not kept alive by a spare slot
         if (n == 0) return;
+        // down to a leaf along the earlier children (one comparison a level), then the last entry
+        // climbs back from there: it came from the bottom, so it rarely climbs far
         int i = 0;
         while (true)
         {
             int child = 2 * i + 1;
             if (child >= n) break;
-            if (child + 1 < n && Before(heap[child + 1], heap[child])) child++;
-            if (!Before(heap[child], last)) break;
+            if (child + 1 < n && heap[child + 1].At < heap[child].At) child++;
             heap[i] = heap[child];
             i = child;
+        }
+        while (i > 0)
+        {
+            int parent = (i - 1) >> 1;
+            if (heap[parent].At <= last.At) break;
+            heap[i] = heap[parent];
+            i = parent;
         }
         heap[i] = last;
     }
