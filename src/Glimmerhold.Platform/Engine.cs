@@ -267,7 +267,7 @@ public sealed class Engine
                 for (; i < n && i < list.Count; i++)
                 {
                     var c = list[i];
-                    if (!c.Started || !c.IsLive) continue;
+                    if (c.Dormant || !c.Started || !c.IsLive) continue;
                     if (which == FrameCallbacks.Update) c.CallUpdate();
                     else if (which == FrameCallbacks.FixedUpdate) c.CallFixedUpdate();
                     else c.CallOnPreRender();
