@@ -1,9 +1,11 @@
 namespace Glimmerhold.Platform;
 
 /// <summary>
-/// The routines waiting for a moment of game time, earliest first. A plain binary heap of value
-/// entries: the general priority queue's comparer calls showed in every frame of a busy stage,
-/// where coins and hits resume a dozen routines a frame.
+/// The routines waiting for a moment of game time, earliest first. A plain heap of value entries,
+/// four children to a parent so a stage's sixty waits are three levels deep and each level's
+/// children sit side by side in memory: the general priority queue's comparer calls, and then a
+/// binary heap's deeper walks, showed in every frame of a busy stage, where coins and hits resume
+/// a dozen routines a frame.
 /// </summary>
 /// <remarks>
 /// Routines due at the same moment come out in no particular order: the runner takes every
@@ -28,7 +30,7 @@ internal sealed class TimedQueue
         int i = Count++;
         while (i > 0)
         {
-            int parent = (i - 1) >> 1;
+            int parent = (i - 1) >> 2;
             if (heap[parent].At <= at) break;
             heap[i] = heap[parent];
             i = parent;
@@ -60,20 +62,26 @@ internal sealed class TimedQueue
         var last = heap[n];
         heap[n] = default; // a finished routine is not kept alive by a spare slot
         if (n == 0) return;
-        // down to a leaf along the earlier children (one comparison a level), then the last entry
-        // climbs back from there: it came from the bottom, so it rarely climbs far
+        // down to a leaf along the earliest children, then the last entry climbs back from
+        // there: it came from the bottom, so it rarely climbs far
         int i = 0;
         while (true)
         {
-            int child = 2 * i + 1;
-            if (child >= n) break;
-            if (child + 1 < n && heap[child + 1].At < heap[child].At) child++;
-            heap[i] = heap[child];
-            i = child;
+            int first = 4 * i + 1;
+            if (first >= n) break;
+            int best = first;
+            double at = heap[first].At;
+            int end = Math.Min(first + 4, n);
+            for (int c = first + 1; c < end; c++)
+            {
+                if (heap[c].At < at) { best = c; at = heap[c].At; }
+            }
+            heap[i] = heap[best];
+            i = best;
         }
         while (i > 0)
         {
-            int parent = (i - 1) >> 1;
+            int parent = (i - 1) >> 2;
             if (heap[parent].At <= last.At) break;
             heap[i] = heap[parent];
             i = parent;
