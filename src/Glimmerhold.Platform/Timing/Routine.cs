@@ -150,6 +150,11 @@ public sealed class Routine
 internal sealed class RoutineRunner
 {
     readonly TimedQueue timed = new();
+    // Waits that end within a few frames (a coin's hop, a shake's steps: most of a busy stage's
+    // waits) are looked over every frame in a short flat list instead of passing through the heap.
+    const double SoonSeconds = 0.05;
+    (double at, Routine routine)[] soon = new (double, Routine)[32];
+    int soonCount;
     List<Routine> nextFrame = new(), nextFrameSpare = new();
     readonly List<Routine> endOfFrame = new();
     readonly List<Routine> waitingOnOther = new();
@@ -167,11 +172,11 @@ internal sealed class RoutineRunner
         Count++;
         // The first step runs inside the start call.
         r.Step(engine);
-        Park(r);
+        Park(r, engine.Time.TimeExact);
         return r;
     }
 
-    void Park(Routine r)
+    void Park(Routine r, double now)
     {
         if (!r.IsRunning)
         {
@@ -180,7 +185,15 @@ internal sealed class RoutineRunner
         }
         if (r.AtEndOfFrame) endOfFrame.Add(r);
         else if (r.WaitingFor != null) waitingOnOther.Add(r);
-        else if (r.Timed) timed.Enqueue(r, r.ResumeAt);
+        else if (r.Timed)
+        {
+            if (r.ResumeAt - now > SoonSeconds) timed.Enqueue(r, r.ResumeAt);
+            else
+            {
+                if (soonCount == soon.Length) Array.Resize(ref soon, soon.Length * 2);
+                soon[soonCount++] = (r.ResumeAt, r);
+            }
+        }
         else nextFrame.Add(r);
     }
 
@@ -217,6 +230,16 @@ internal sealed class RoutineRunner
                 nextFrameSpare.Clear();
             }
             var now = engine.Time.TimeExact;
+            // due ones leave by a swap with the last: the batch is put in start order below anyway
+            for (int i = 0; i < soonCount;)
+            {
+                var (at, r) = soon[i];
+                if (at > now || (r.IsRunning && r.ResumeFrame > frame)) { i++; continue; }
+                soon[i] = soon[--soonCount];
+                soon[soonCount] = default;
+                if (r.IsRunning) batch.Add(r);
+                else Finish(r);
+            }
             if (notYet.Count > 0) notYet.Clear();
             while (timed.TryTakeDue(now, out var top))
             {
@@ -242,7 +265,7 @@ internal sealed class RoutineRunner
             if (!r.IsRunning) { Finish(r); continue; } // stopped by an earlier one this frame
             if (!r.Owner.Object.ActiveInHierarchy || r.Owner.Destroyed) { r.Stop(); Finish(r); continue; }
             r.Step(engine);
-            Park(r);
+            Park(r, engine.Time.TimeExact);
         }
         batch.Clear();
     }
@@ -298,6 +321,9 @@ internal sealed class RoutineRunner
         foreach (var r in endOfFrame) { r.Stop(); Finish(r); }
         foreach (var r in waitingOnOther) { r.Stop(); Finish(r); }
         while (timed.TryTake(out var r)) { r.Stop(); Finish(r); }
+        for (int i = 0; i < soonCount; i++) { soon[i].routine.Stop(); Finish(soon[i].routine); }
+        Array.Clear(soon, 0, soonCount);
+        soonCount = 0;
         nextFrame.Clear();
         endOfFrame.Clear();
         waitingOnOther.Clear();
