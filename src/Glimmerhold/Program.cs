@@ -93,7 +93,8 @@ public static class Program
         }
         Log.OpenFile(Path.Combine(dataDir, "glimmerhold.log"));
         Log.Info($"Glimmerhold starting; data in {dataDir}");
-        text_script.language_override = o.Language;
+        // the text tables are set up on the start-up's worker when no override asks for them sooner
+        if (o.Language is not null) text_script.language_override = o.Language;
         int failures, exit = 0;
         if (o.Headless)
         {
