@@ -94,8 +94,6 @@ public sealed class WindowHost : IClipboard
         canvas = LoadCanvas(CanvasWidth, CanvasHeight);
         Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
         draw = new RaylibDraw(CanvasWidth, CanvasHeight) { Font = Raylib.GetFontDefault() };
-        if (Engine.Services.Audio is RaylibAudio ra) ra.Open();
-        clicks = X11Clicks.TryOpen();
         Engine.ScreenWidth = Raylib.GetScreenWidth();
         Engine.ScreenHeight = Raylib.GetScreenHeight();
         return true;
@@ -166,7 +164,22 @@ public sealed class WindowHost : IClipboard
         router.Route(Engine);
         if (minimised) dt = 0; // a minimised game is paused: game time stands still
         Engine.Frame(dt, Render);
+        if (!devicesOpen) OpenDevices();
         (Engine.Services.Audio as RaylibAudio)?.Update();
+    }
+
+    bool devicesOpen;
+
+    /// <summary>
+    /// The sound device and the click watcher, opened once the first frame is on screen: the
+    /// loading scene plays no sound and takes no tap in its first frame, and a sound system that
+    /// has to look for a device can take longer than the whole frame.
+    /// </summary>
+    void OpenDevices()
+    {
+        devicesOpen = true;
+        if (Engine.Services.Audio is RaylibAudio ra) ra.Open();
+        clicks = X11Clicks.TryOpen();
     }
 
     public void Close()
