@@ -69,14 +69,18 @@ public sealed class WindowHost : IClipboard
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         // the window library crashes the process when the display named does not answer, so ask first
-        if (!X11Display.Answers())
+        if (!X11Display.Answers(out var asking))
         {
             Log.Error($"the window could not be opened: the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer (run under xvfb-run, or use --headless)");
             return false;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
+        finally { X11Display.Release(asking); }
         // a display that does not answer leaves no window, and drawing without one crashes the process
         if (!Raylib.IsWindowReady())
         {
