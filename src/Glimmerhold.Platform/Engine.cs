@@ -259,21 +259,37 @@ public sealed class Engine
     void CallEach(List<Component> list, FrameCallbacks which)
     {
         int n = list.Count;
-        for (int i = 0; i < n && i < list.Count; i++)
+        callIndex = 0;
+        // one guard around the run, not one per call: a throw is logged and the run goes on after it
+        while (callIndex < n && callIndex < list.Count)
         {
-            // one guard around the run, not one per call: a throw is logged and the run goes on after it
             try
             {
-                for (; i < n && i < list.Count; i++)
-                {
-                    var c = list[i];
-                    if (!c.Started || !c.IsLive) continue;
-                    if (which == FrameCallbacks.Update) c.CallUpdate();
-                    else if (which == FrameCallbacks.FixedUpdate) c.CallFixedUpdate();
-                    else c.CallOnPreRender();
-                }
+                CallRun(list, n, which);
+                return;
             }
-            catch (Exception e) { ReportException(e); }
+            catch (Exception e)
+            {
+                ReportException(e);
+                callIndex++;
+            }
+        }
+    }
+
+    // where the run of the callback lists stands, for going on after a throw; the run itself
+    // is kept out of the guarded method, whose locals all live in memory
+    int callIndex;
+
+    void CallRun(List<Component> list, int n, FrameCallbacks which)
+    {
+        for (int i = callIndex; i < n && i < list.Count; i++)
+        {
+            var c = list[i];
+            if (c.Dormant || !c.Started || !c.IsLive) continue;
+            callIndex = i;
+            if (which == FrameCallbacks.Update) c.CallUpdate();
+            else if (which == FrameCallbacks.FixedUpdate) c.CallFixedUpdate();
+            else c.CallOnPreRender();
         }
     }
 

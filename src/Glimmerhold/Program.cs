@@ -94,10 +94,10 @@ public static class Program
         }
         Log.OpenFile(Path.Combine(dataDir, "glimmerhold.log"));
         Log.Info($"Glimmerhold starting; data in {dataDir}");
-        text_script.language_override = o.Language;
         int failures, exit = 0;
         if (o.Headless)
         {
+            text_script.language_override = o.Language;
             using var settings = SettingsStore.Open(dataDir);
             var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Rooms = o.Rooms });
             game_setup.register_scenes(host.Engine);
@@ -181,6 +181,8 @@ public static class Program
         // its own data; the main thread takes them over when it joins), for a quick first frame.
         var ready = Task.Run(() =>
         {
+            // the first touch of the text component sets up its tables: here, not before the window opens
+            text_script.language_override = o.Language;
             var s = SettingsStore.Open(dataDir);
             return (settings: s, language: text_script.start_language_tag(s, new EnvironmentLanguage(), "en"));
         });

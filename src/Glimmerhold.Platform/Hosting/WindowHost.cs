@@ -72,14 +72,18 @@ public sealed class WindowHost : IClipboard
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         // the window library crashes the process when the display named does not answer, so ask first
-        if (!X11Display.Answers())
+        if (!X11Display.Answers(out var asking))
         {
             Log.Error($"the window could not be opened: the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer (run under xvfb-run, or use --headless)");
             return false;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
+        finally { X11Display.Release(asking); }
         // a display that does not answer leaves no window, and drawing without one crashes the process
         if (!Raylib.IsWindowReady())
         {
@@ -95,8 +99,6 @@ public sealed class WindowHost : IClipboard
         if (!Raylib.IsWindowReady() && !OpenWindow(options)) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
         draw = new RaylibDraw(CanvasWidth, CanvasHeight) { Font = Raylib.GetFontDefault() };
-        if (Engine.Services.Audio is RaylibAudio ra) ra.Open();
-        clicks = X11Clicks.TryOpen();
         Engine.ScreenWidth = Raylib.GetScreenWidth();
         Engine.ScreenHeight = Raylib.GetScreenHeight();
         return true;
@@ -141,7 +143,22 @@ public sealed class WindowHost : IClipboard
         router.Route(Engine);
         if (minimised) dt = 0; // a minimised game is paused: game time stands still
         Engine.Frame(dt, render);
+        if (!devicesOpen) OpenDevices();
         (Engine.Services.Audio as RaylibAudio)?.Update();
+    }
+
+    bool devicesOpen;
+
+    /// <summary>
+    /// The sound device and the click watcher, opened once the first frame is on screen: the
+    /// loading scene plays no sound and takes no tap in its first frame, and a sound system that
+    /// has to look for a device can take longer than the whole frame.
+    /// </summary>
+    void OpenDevices()
+    {
+        devicesOpen = true;
+        if (Engine.Services.Audio is RaylibAudio ra) ra.Open();
+        clicks = X11Clicks.TryOpen();
     }
 
     public void Close()

@@ -5,23 +5,34 @@ namespace Glimmerhold.Platform;
 /// <summary>Whether the X display in $DISPLAY accepts a connection (true where there is no X to ask).</summary>
 internal static partial class X11Display
 {
-    public static bool Answers()
+    /// <summary>
+    /// Asks the display, and keeps the asking connection in <paramref name="held"/> (zero when
+    /// there is none) until <see cref="Release"/>: the caller releases it once the window has its
+    /// own. An X server whose last client leaves starts itself afresh (a bare Xvfb does, as under
+    /// xvfb-run), and a window opened meanwhile would wait tens of milliseconds for that.
+    /// </summary>
+    public static bool Answers(out IntPtr held)
     {
+        held = IntPtr.Zero;
         if (!OperatingSystem.IsLinux()) return true;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return false;
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return false;
-            XCloseDisplay(display);
-            return true;
+            held = XOpenDisplay(IntPtr.Zero);
+            return held != IntPtr.Zero;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // no X library to ask: let the window library try on its own
             return true;
         }
+    }
+
+    /// <summary>Closes the connection <see cref="Answers"/> held.</summary>
+    public static void Release(IntPtr held)
+    {
+        if (held != IntPtr.Zero) XCloseDisplay(held);
     }
 
     [LibraryImport("libX11.so.6")]

@@ -8,6 +8,9 @@ public sealed class ParticleSystem : Component, IDrawable
     float age;
     bool playing;
 
+    // a stage keeps some thirty bursts that mostly wait: only a playing one needs its frame
+    public ParticleSystem() => Dormant = true;
+
     public float duration { get; set; } = 0.6f;
 
     public bool loop { get; set; }
@@ -26,10 +29,15 @@ public sealed class ParticleSystem : Component, IDrawable
     public void Play()
     {
         playing = true;
+        Dormant = false;
         age = 0;
     }
 
-    public void Stop() => playing = false;
+    public void Stop()
+    {
+        playing = false;
+        Dormant = true;
+    }
 
     protected override void Update()
     {
@@ -38,7 +46,7 @@ public sealed class ParticleSystem : Component, IDrawable
         if (age >= duration)
         {
             if (loop) age = 0;
-            else playing = false;
+            else Stop();
         }
     }
 

@@ -15,47 +15,53 @@ public sealed class TrackEntry
 /// <summary>Animation tracks: set an animation now, queue one to follow.</summary>
 public sealed class AnimationState
 {
-    readonly Dictionary<int, TrackEntry> current = new();
-    readonly Dictionary<int, Queue<TrackEntry>> queued = new();
+    // tracks are small numbers (the game plays on track 0): arrays by track number, walked every
+    // frame by every creature without a dictionary's enumerator and look-ups
+    TrackEntry?[] current = new TrackEntry?[1];
+    Queue<TrackEntry>?[] queued = new Queue<TrackEntry>?[1];
 
     /// <summary>Seconds one play of a non-looping animation lasts.</summary>
     public static float DurationOf(string name) => name == "attack" ? 0.5f : 1.2f;
 
+    void Reach(int track)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(track);
+        if (track < current.Length) return;
+        Array.Resize(ref current, track + 1);
+        Array.Resize(ref queued, track + 1);
+    }
+
     public TrackEntry SetAnimation(int track, string name, bool loop)
     {
+        Reach(track);
         var e = new TrackEntry(name, loop);
         current[track] = e;
-        if (queued.TryGetValue(track, out var q)) q.Clear();
+        queued[track]?.Clear();
         return e;
     }
 
     public TrackEntry AddAnimation(int track, string name, bool loop, float delay)
     {
+        Reach(track);
         var e = new TrackEntry(name, loop) { Delay = delay };
-        if (!current.ContainsKey(track)) { current[track] = e; return e; }
-        if (!queued.TryGetValue(track, out var q)) queued[track] = q = new Queue<TrackEntry>();
-        q.Enqueue(e);
+        if (current[track] is null) { current[track] = e; return e; }
+        (queued[track] ??= new Queue<TrackEntry>()).Enqueue(e);
         return e;
     }
 
-    public TrackEntry? GetCurrent(int track) => current.TryGetValue(track, out var e) ? e : null;
-
-    readonly List<int> finished = new();
+    public TrackEntry? GetCurrent(int track) => track >= 0 && track < current.Length ? current[track] : null;
 
     internal void Advance(float dt)
     {
-        // the tracks whose animation ends are noted and moved on after the walk, so the walk
-        // copies nothing (a fresh key array every frame for every creature added up)
-        foreach (var (track, e) in current)
+        for (int track = 0; track < current.Length; track++)
         {
+            var e = current[track];
+            if (e is null) continue;
             e.Time += dt;
             if (e.Loop) continue;
-            if (queued.TryGetValue(track, out var q) && q.Count > 0 && e.Time >= DurationOf(e.Name) + q.Peek().Delay)
-                finished.Add(track);
+            if (queued[track] is { Count: > 0 } q && e.Time >= DurationOf(e.Name) + q.Peek().Delay)
+                current[track] = q.Dequeue();
         }
-        if (finished.Count == 0) return;
-        foreach (var track in finished) current[track] = queued[track].Dequeue();
-        finished.Clear();
     }
 }
 

@@ -59,6 +59,13 @@ public abstract class Component
     public bool IsLive => enabled && obj != null && obj.ActiveInHierarchy && !Destroyed;
 
     internal bool Awoken, Started, Destroyed, StartQueued;
+
+    /// <summary>
+    /// Set by an engine component whose frame callbacks have nothing to do in its present state
+    /// (a spark burst that is not playing): the frame passes it by without a call. Cleared as
+    /// soon as it has work again, so it is called in exactly the frames it was called before.
+    /// </summary>
+    internal bool Dormant;
     internal long Sequence;
     internal readonly List<Routine> Routines = new();
 

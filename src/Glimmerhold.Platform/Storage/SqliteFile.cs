@@ -129,6 +129,13 @@ internal sealed unsafe class SqliteStatement : IDisposable
     {
         int i = Sqlite3.sqlite3_bind_parameter_index(Handle, name);
         if (i == 0) throw new InvalidOperationException($"the statement has no value named {name}");
+        Bind(i, value);
+    }
+
+    /// <summary>Binds the value of a numbered place (?1 is 1), for a statement run every frame.</summary>
+    public void Bind(int i, object? value)
+    {
+        var stmt = Handle;
         int rc;
         switch (value)
         {

@@ -34,7 +34,9 @@ internal sealed class SqliteSettingsStore : SettingsStore
 
     readonly string path;
     SqliteFile? connection;
-    // prepared at the first commit: on a read-only file without the table, preparing fails as a failed commit
+    // The frame's commit steps these straight through SQLite, each prepared at the first commit
+    // (on a read-only file without the table, preparing fails as a failed commit): a late game
+    // commits about two frames of every second.
     SqliteStatement? begin, commit, rollback, upsert, deleteKey, deleteAll;
     int failedCommits;
     string? lastFailure;
@@ -223,15 +225,15 @@ internal sealed class SqliteSettingsStore : SettingsStore
                 {
                     if (value is null)
                     {
-                        var d = Prepared(ref deleteKey, "DELETE FROM settings WHERE key = $key");
-                        d.Bind("$key", key);
+                        var d = Prepared(ref deleteKey, "DELETE FROM settings WHERE key = ?1");
+                        d.Bind(1, key);
                         d.Run();
                     }
                     else
                     {
-                        var u = Prepared(ref upsert, "INSERT INTO settings (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
-                        u.Bind("$key", key);
-                        u.Bind("$value", value);
+                        var u = Prepared(ref upsert, "INSERT INTO settings (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+                        u.Bind(1, key);
+                        u.Bind(2, value);
                         u.Run();
                     }
                 }

@@ -149,7 +149,12 @@ public sealed class Routine
 /// </summary>
 internal sealed class RoutineRunner
 {
-    readonly PriorityQueue<Routine, (double at, long order)> timed = new(DueFirst.Instance);
+    readonly TimedQueue timed = new();
+    // Waits that end within a few frames (a coin's hop, a shake's steps: most of a busy stage's
+    // waits) are looked over every frame in a short flat list instead of passing through the heap.
+    const double SoonSeconds = 0.05;
+    (double at, Routine routine)[] soon = new (double, Routine)[32];
+    int soonCount;
     List<Routine> nextFrame = new(), nextFrameSpare = new();
     readonly List<Routine> endOfFrame = new();
     readonly List<Routine> waitingOnOther = new();
@@ -167,11 +172,11 @@ internal sealed class RoutineRunner
         Count++;
         // The first step runs inside the start call.
         r.Step(engine);
-        Park(r);
+        Park(r, engine.Time.TimeExact);
         return r;
     }
 
-    void Park(Routine r)
+    void Park(Routine r, double now)
     {
         if (!r.IsRunning)
         {
@@ -180,7 +185,15 @@ internal sealed class RoutineRunner
         }
         if (r.AtEndOfFrame) endOfFrame.Add(r);
         else if (r.WaitingFor != null) waitingOnOther.Add(r);
-        else if (r.Timed) timed.Enqueue(r, (r.ResumeAt, r.Order));
+        else if (r.Timed)
+        {
+            if (r.ResumeAt - now > SoonSeconds) timed.Enqueue(r, r.ResumeAt);
+            else
+            {
+                if (soonCount == soon.Length) Array.Resize(ref soon, soon.Length * 2);
+                soon[soonCount++] = (r.ResumeAt, r);
+            }
+        }
         else nextFrame.Add(r);
     }
 
@@ -217,15 +230,24 @@ internal sealed class RoutineRunner
                 nextFrameSpare.Clear();
             }
             var now = engine.Time.TimeExact;
-            if (notYet.Count > 0) notYet.Clear();
-            while (timed.TryPeek(out var top, out var key) && key.at <= now)
+            // due ones leave by a swap with the last: the batch is put in start order below anyway
+            for (int i = 0; i < soonCount;)
             {
-                timed.Dequeue();
+                var (at, r) = soon[i];
+                if (at > now || (r.IsRunning && r.ResumeFrame > frame)) { i++; continue; }
+                soon[i] = soon[--soonCount];
+                soon[soonCount] = default;
+                if (r.IsRunning) batch.Add(r);
+                else Finish(r);
+            }
+            if (notYet.Count > 0) notYet.Clear();
+            while (timed.TryTakeDue(now, out var top))
+            {
                 if (!top.IsRunning) { Finish(top); continue; }
                 if (top.ResumeFrame > frame) notYet.Add(top);
                 else batch.Add(top);
             }
-            foreach (var r in notYet) timed.Enqueue(r, (r.ResumeAt, r.Order));
+            foreach (var r in notYet) timed.Enqueue(r, r.ResumeAt);
             for (int i = waitingOnOther.Count - 1; i >= 0; i--)
             {
                 var r = waitingOnOther[i];
@@ -236,14 +258,14 @@ internal sealed class RoutineRunner
                     batch.Add(r);
                 }
             }
-            if (batch.Count > 1) batch.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            if (batch.Count > 1) SortByStart(batch);
         }
         foreach (var r in batch)
         {
             if (!r.IsRunning) { Finish(r); continue; } // stopped by an earlier one this frame
             if (!r.Owner.Object.ActiveInHierarchy || r.Owner.Destroyed) { r.Stop(); Finish(r); continue; }
             r.Step(engine);
-            Park(r);
+            Park(r, engine.Time.TimeExact);
         }
         batch.Clear();
     }
@@ -260,13 +282,37 @@ internal sealed class RoutineRunner
         }
     }
 
-    /// <summary>Earliest resume first, then the order of starting: the two fields compared straight, without the generic tuple comparer's indirections.</summary>
-    sealed class DueFirst : IComparer<(double at, long order)>
+    /// <summary>
+    /// Puts a frame's due routines in the order they were started. The batch is a few routines,
+    /// mostly in order already, so an insertion sort beats the general sort and its delegate;
+    /// a large one (a box bursting open) still takes the general sort.
+    /// </summary>
+    static void SortByStart(List<Routine> list)
     {
-        public static readonly DueFirst Instance = new();
+        if (list.Count > 32)
+        {
+            list.Sort(ByStart.Instance);
+            return;
+        }
+        for (int i = 1; i < list.Count; i++)
+        {
+            var r = list[i];
+            int j = i - 1;
+            if (list[j].Order < r.Order) continue;
+            while (j >= 0 && list[j].Order > r.Order)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = r;
+        }
+    }
 
-        public int Compare((double at, long order) x, (double at, long order) y) =>
-            x.at < y.at ? -1 : x.at > y.at ? 1 : x.order.CompareTo(y.order);
+    sealed class ByStart : IComparer<Routine>
+    {
+        public static readonly ByStart Instance = new();
+
+        public int Compare(Routine? x, Routine? y) => x!.Order.CompareTo(y!.Order);
     }
 
     public void StopAll()
@@ -274,7 +320,10 @@ internal sealed class RoutineRunner
         foreach (var r in nextFrame) { r.Stop(); Finish(r); }
         foreach (var r in endOfFrame) { r.Stop(); Finish(r); }
         foreach (var r in waitingOnOther) { r.Stop(); Finish(r); }
-        while (timed.TryDequeue(out var r, out _)) { r.Stop(); Finish(r); }
+        while (timed.TryTake(out var r)) { r.Stop(); Finish(r); }
+        for (int i = 0; i < soonCount; i++) { soon[i].routine.Stop(); Finish(soon[i].routine); }
+        Array.Clear(soon, 0, soonCount);
+        soonCount = 0;
         nextFrame.Clear();
         endOfFrame.Clear();
         waitingOnOther.Clear();

@@ -23,6 +23,22 @@ public class RoutineTests
         Assert.Equal(["a:start", "b:start", "c:start", "d:start", "a:end", "b:end", "c:end", "d:end"], log);
     }
 
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(40)]
+    public void Waits_that_end_in_the_same_frame_resume_in_start_order_whatever_their_length(int count)
+    {
+        // later starters wait less; some wait for the next frame only, some a few hundredths of a
+        // second (the short waits the runner keeps apart): one long frame makes them all due at once
+        var w = new TestWorld();
+        var r = w.Add<Runner>();
+        var log = new List<string>();
+        for (int i = 0; i < count; i++) r.Run(Mark(log, $"r{i}", (i % 3) switch { 0 => 0f, 1 => 0.04f - i * 0.0005f, _ => 0.3f - i * 0.005f }));
+        log.Clear();
+        w.Host.Step(0.3f);
+        Assert.Equal(Enumerable.Range(0, count).Select(i => $"r{i}:end"), log);
+    }
     [Fact]
     public void First_step_runs_inside_the_start_call()
     {
@@ -46,15 +62,18 @@ public class RoutineTests
     }
 
     [Theory]
-    [InlineData(1f, 60)]
-    [InlineData(1.5f, 40)]
-    [InlineData(2f, 30)]
-    public void Waits_count_scaled_seconds(float scale, int frames)
+    [InlineData(1f, 1f, 60)]
+    [InlineData(1.5f, 1f, 40)]
+    [InlineData(2f, 1f, 30)]
+    [InlineData(1f, 0.05f, 3)]
+    [InlineData(1f, 0.1f, 6)]
+    [InlineData(2f, 0.1f, 3)]
+    public void Waits_count_scaled_seconds(float scale, float wait, int frames)
     {
         var w = new TestWorld();
         w.Engine.Time.TimeScale = scale;
         var log = new List<string>();
-        w.Add<Runner>().Run(Mark(log, "x", 1f));
+        w.Add<Runner>().Run(Mark(log, "x", wait));
         w.Host.Frames(frames - 2);
         Assert.DoesNotContain("x:end", log);
         w.Host.Frames(3);

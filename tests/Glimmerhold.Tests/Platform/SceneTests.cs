@@ -14,6 +14,38 @@ public class SceneTests
         protected override void Start() => Calls.Add(Tag + ":start");
     }
 
+    sealed class Caller : Component
+    {
+        public string Kind = "";
+        public bool Throws;
+        public int Calls;
+        void Call(string kind)
+        {
+            if (kind != Kind) return;
+            Calls++;
+            if (Throws) throw new InvalidOperationException("thrown on purpose");
+        }
+        protected override void Update() => Call("update");
+        protected override void FixedUpdate() => Call("fixed");
+        protected override void OnPreRender() => Call("prerender");
+    }
+
+    [Theory]
+    [InlineData("update")]
+    [InlineData("fixed")]
+    [InlineData("prerender")]
+    public void A_throwing_callback_is_logged_and_the_others_of_the_frame_still_run(string kind)
+    {
+        var w = new TestWorld();
+        var callers = Enumerable.Range(0, 5).Select(i => w.Scene.Create($"c{i}").Add(new Caller { Kind = kind, Throws = i is 1 or 2 })).ToList();
+        w.Host.Frames(3);
+        // the fixed step comes every 0.02 s: two or three of them in three frames
+        int expected = callers[0].Calls;
+        Assert.True(expected >= 2);
+        Assert.All(callers, c => Assert.Equal(expected, c.Calls));
+        Assert.Equal(2 * expected, w.Engine.UnhandledExceptions);
+    }
+
     [Fact]
     public void First_frame_set_up_runs_lowest_order_first_and_creation_waits_for_activation()
     {
