@@ -142,8 +142,10 @@ internal sealed unsafe class SqliteStatement : IDisposable
             case null: rc = Sqlite3.sqlite3_bind_null(stmt, i); break;
             // an empty array pins to a null pointer, which SQLite would store as NULL
             case string s:
-                var text = Encoding.UTF8.GetBytes(s);
-                fixed (byte* p = text) rc = Sqlite3.sqlite3_bind_text(stmt, i, p != null ? p : (byte*)&i, text.Length, Transient);
+                // the frame's commit binds a few keys each time: short text is encoded on the stack
+                Span<byte> text = s.Length <= 256 ? stackalloc byte[Encoding.UTF8.GetMaxByteCount(s.Length)] : Encoding.UTF8.GetBytes(s);
+                int n = s.Length <= 256 ? Encoding.UTF8.GetBytes(s, text) : text.Length;
+                fixed (byte* p = text) rc = Sqlite3.sqlite3_bind_text(stmt, i, p != null ? p : (byte*)&i, n, Transient);
                 break;
             case byte[] b:
                 fixed (byte* p = b) rc = Sqlite3.sqlite3_bind_blob(stmt, i, p != null ? p : (byte*)&i, b.Length, Transient);
