@@ -100,10 +100,6 @@ public sealed class AtlasFonts : IWindowFonts
             // the old atlas may still be bound for this frame's batch
             if (built) retired.Add(font);
             font = next;
-            // flat shapes draw with the atlas's white patch; the built-in font has none, and the
-            // shapes would otherwise keep drawing from the retired atlas once it is freed
-            if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.SetShapesTexture(font.Texture, FontAtlas.SolidPatch);
-            else Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }, new Rectangle(0, 0, 1, 1));
             built = true;
             builtFor = tag;
             generation++;

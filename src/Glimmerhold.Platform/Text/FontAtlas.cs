@@ -81,7 +81,7 @@ public static unsafe class FontAtlas
         var atlas = p.Atlas;
         var texture = Raylib.LoadTextureFromImage(atlas);
         InkFromCoverage(texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(texture, atlas.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         // The glyph bitmaps live in the texture now; a CPU copy of each (Raylib's own loader keeps
         // one, for drawing text into images, which the game never does) doubled the atlas's cost.
         for (int i = 0; i < set.Count; i++)
@@ -132,8 +132,7 @@ public static unsafe class FontAtlas
             ? glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height) : a.CompareTo(b));
 
         var r = (Rectangle*)Raylib.MemAlloc((uint)(Math.Max(1, set.Count) * sizeof(Rectangle)));
-        // the solid block comes first, in the top-left corner
-        int x = GlyphPadding + SolidSize + gap, y = GlyphPadding, shelf = SolidSize;
+        int x = GlyphPadding, y = GlyphPadding, shelf = 0;
         foreach (int i in order)
         {
             var g = glyphs[i].Image;
@@ -148,10 +147,9 @@ public static unsafe class FontAtlas
             x += g.Width + gap;
         }
         int height = Math.Max(1, y + shelf + GlyphPadding);
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height));
+        int levels = MipLevels(width, height, out long total);
+        var pixels = (byte*)Raylib.MemAlloc((uint)total);
         new Span<byte>(pixels, width * height).Clear();
-        for (int row = 0; row < SolidSize; row++)
-            new Span<byte>(pixels + (GlyphPadding + row) * width + GlyphPadding, SolidSize).Fill(255);
         for (int i = 0; i < set.Count; i++)
         {
             var g = glyphs[i].Image;
@@ -162,18 +160,55 @@ public static unsafe class FontAtlas
                 new ReadOnlySpan<byte>(src + row * g.Width, g.Width).CopyTo(new Span<byte>(pixels + (y0 + row) * width + x0, g.Width));
         }
         recs = r;
-        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        FillMipLevels(pixels, width, height, levels);
+        return new Image { Data = pixels, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedGrayscale };
     }
 
-    const int SolidSize = 4;
+    /// <summary>Levels of a full chain down to 1x1 (each half the one before, rounded down), and the bytes of all of them.</summary>
+    internal static int MipLevels(int width, int height, out long bytes)
+    {
+        int levels = 0;
+        bytes = 0;
+        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            levels++;
+            bytes += (long)w * h;
+            if (w == 1 && h == 1) return levels;
+        }
+    }
 
     /// <summary>
-    /// A patch of full coverage in every atlas, white ink once uploaded: flat shapes are drawn with
-    /// it, so a rectangle between two words draws from the texture the words use, which keeps
-    /// them in one batch and spares the software renderer a draw state (and its compiled variant)
-    /// of their own. Inside a solid block of <see cref="SolidSize"/>, so filtering reads white too.
+    /// The smaller levels of the atlas, each texel the mean of the two-by-two block above it,
+    /// written after the full-size picture in the order the texture upload reads them. The
+    /// glyphs are rasterised large and most captions draw at a quarter of that size or less:
+    /// sampled from the full-size level alone, whole rows are skipped and thin strokes (the bar
+    /// of a "+") drop out. Made here on the CPU, on the start-up worker with the rest of the
+    /// atlas, rather than by the driver, which on a software renderer first compiles a program
+    /// for it (some 70 ms before the first frame).
     /// </summary>
-    public static readonly Rectangle SolidPatch = new(GlyphPadding + 1, GlyphPadding + 1, SolidSize - 2, SolidSize - 2);
+    internal static void FillMipLevels(byte* pixels, int width, int height, int levels)
+    {
+        byte* src = pixels;
+        int sw = width, sh = height;
+        for (int level = 1; level < levels; level++)
+        {
+            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
+            byte* dst = src + (long)sw * sh;
+            for (int y = 0; y < dh; y++)
+            {
+                int y0 = Math.Min(2 * y, sh - 1), y1 = Math.Min(2 * y + 1, sh - 1);
+                byte* r0 = src + (long)y0 * sw, r1 = src + (long)y1 * sw, d = dst + (long)y * dw;
+                for (int x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
+                    d[x] = (byte)((r0[x0] + r0[x1] + r1[x0] + r1[x1] + 2) / 4);
+                }
+            }
+            src = dst;
+            sw = dw;
+            sh = dh;
+        }
+    }
 
     /// <summary>
     /// Makes the coverage texture read as white ink of that coverage: Raylib shows a

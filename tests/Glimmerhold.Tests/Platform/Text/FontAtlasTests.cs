@@ -83,11 +83,6 @@ public unsafe class FontAtlasTests(DiscoveredFonts fonts) : IClassFixture<Discov
             Assert.Equal(PixelFormat.UncompressedGrayscale, atlas.Format);
             const int p = FontAtlas.GlyphPadding;
             var pixels = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height);
-            // the patch flat shapes draw with, and the pixels filtering reads around it, are full ink
-            var solid = FontAtlas.SolidPatch;
-            for (int y = (int)solid.Y - 1; y <= solid.Y + solid.Height; y++)
-                for (int x = (int)solid.X - 1; x <= solid.X + solid.Width; x++)
-                    Assert.Equal(255, pixels[y * atlas.Width + x]);
             for (int i = 0; i < set.Count; i++)
             {
                 var r = recs[i];
@@ -97,7 +92,6 @@ public unsafe class FontAtlasTests(DiscoveredFonts fonts) : IClassFixture<Discov
                 // Raylib draws each glyph with its padding around it: that margin must lie inside and stay blank
                 Assert.True(r.X >= p && r.Y >= p && r.X + r.Width + p <= atlas.Width && r.Y + r.Height + p <= atlas.Height,
                     $"glyph {i} and its margin lie outside the atlas");
-                Assert.True(r.X - p >= solid.X + solid.Width + 1 + p || r.Y - p >= solid.Y + solid.Height + 1 + p, $"glyph {i} overlaps the solid patch");
                 for (int j = 0; j < i; j++)
                 {
                     var o = recs[j];
@@ -116,6 +110,45 @@ public unsafe class FontAtlasTests(DiscoveredFonts fonts) : IClassFixture<Discov
             Raylib.MemFree(recs);
             set.Free();
         }
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(8, 8, 4)]
+    [InlineData(5, 3, 3)]     // 5x3, 2x1, 1x1
+    [InlineData(1024, 961, 11)]
+    public void The_atlas_carries_every_smaller_level_down_to_one_texel(int width, int height, int levels)
+    {
+        Assert.Equal(levels, FontAtlas.MipLevels(width, height, out long bytes));
+        long expected = 0;
+        for (int w = width, h = height, i = 0; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) expected += (long)w * h;
+        Assert.Equal(expected, bytes);
+    }
+
+    [Fact]
+    public void A_thin_stroke_stays_visible_in_the_smaller_levels()
+    {
+        // a 1-texel bar across an 8x8 picture: sampled at a quarter size without levels it vanishes
+        // whenever its row is skipped; in the levels it fades evenly instead
+        const int w = 8, h = 8;
+        int levels = FontAtlas.MipLevels(w, h, out long bytes);
+        var pixels = (byte*)Raylib.MemAlloc((uint)bytes);
+        try
+        {
+            new Span<byte>(pixels, (int)bytes).Clear();
+            new Span<byte>(pixels + 5 * w, w).Fill(255);
+            FontAtlas.FillMipLevels(pixels, w, h, levels);
+            var level1 = new ReadOnlySpan<byte>(pixels + w * h, 16);
+            for (int x = 0; x < 4; x++)
+            {
+                Assert.Equal(128, level1[2 * 4 + x]); // rows 4 and 5 average to half
+                Assert.Equal(0, level1[1 * 4 + x]);
+            }
+            var level2 = new ReadOnlySpan<byte>(pixels + w * h + 16, 4);
+            Assert.Equal([0, 0, 64, 64], level2.ToArray());
+            Assert.Equal(32, pixels[w * h + 16 + 4]); // the last level, one texel
+        }
+        finally { Raylib.MemFree(pixels); }
     }
 
     [Fact]
