@@ -26,8 +26,7 @@ public sealed partial class GameServices
         {
             var progress = Math.Clamp(percent, 0, Complete);
             long now = Ticks(Now());
-            ok = db!.TryWrite("store an achievement", c => ProfileDatabase.Execute(c,
-                """
+            ok = db!.TryWrite("store an achievement", c => c.Execute("""
                 INSERT INTO achievements (id, progress, unlocked_utc)
                 VALUES ($id, $progress, CASE WHEN $progress >= $complete THEN $now END)
                 ON CONFLICT (id) DO UPDATE SET
@@ -56,8 +55,7 @@ public sealed partial class GameServices
     static List<AchievementState> ReadAchievements(SqliteFile c)
     {
         var list = new List<AchievementState>();
-        using var r = ProfileDatabase.Command(c,
-            "SELECT id, progress, unlocked_utc, typeof(progress), typeof(unlocked_utc) FROM achievements ORDER BY rowid");
+        using var r = c.Command("SELECT id, progress, unlocked_utc, typeof(progress), typeof(unlocked_utc) FROM achievements ORDER BY rowid");
         while (r.Read())
         {
             var id = r.GetValue(0) as string;

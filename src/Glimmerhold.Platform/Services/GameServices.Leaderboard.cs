@@ -17,8 +17,7 @@ public sealed partial class GameServices
         else
         {
             long now = Ticks(Now());
-            ok = db!.TryWrite("store a score", c => ProfileDatabase.Execute(c,
-                """
+            ok = db!.TryWrite("store a score", c => c.Execute("""
                 INSERT INTO scores (board, score, reported_utc) VALUES ($board, $score, $now)
                 ON CONFLICT (board) DO UPDATE SET score = excluded.score, reported_utc = excluded.reported_utc
                 WHERE excluded.score > scores.score
@@ -38,8 +37,7 @@ public sealed partial class GameServices
         if (!db!.TryRead("read a leaderboard", c =>
             {
                 var rows = new List<(long score, long at)>();
-                using var r = ProfileDatabase.Command(c,
-                    "SELECT score, reported_utc FROM scores WHERE board = $board AND typeof(score) = 'integer' AND typeof(reported_utc) = 'integer' ORDER BY score DESC LIMIT $count",
+                using var r = c.Command("SELECT score, reported_utc FROM scores WHERE board = $board AND typeof(score) = 'integer' AND typeof(reported_utc) = 'integer' ORDER BY score DESC LIMIT $count",
                     ("$board", boardId), ("$count", count));
                 while (r.Read()) rows.Add((r.GetInt64(0), r.GetInt64(1)));
                 return rows;

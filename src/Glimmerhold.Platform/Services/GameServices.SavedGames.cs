@@ -59,8 +59,7 @@ public sealed partial class GameServices
                 var bytes = (byte[])data.Clone();
                 var now = Now();
                 var name = game!.Name;
-                if (db!.TryWrite("commit a saved game", c => ProfileDatabase.Execute(c,
-                        """
+                if (db!.TryWrite("commit a saved game", c => c.Execute("""
                         INSERT INTO saved_games (name, data, played_ms, description, modified_utc, version)
                         VALUES ($name, $data, $played, $description, $now, 1 + (SELECT coalesce(max(version), 0) FROM saved_games))
                         ON CONFLICT (name) DO UPDATE SET data = excluded.data, played_ms = excluded.played_ms,
@@ -83,8 +82,7 @@ public sealed partial class GameServices
         if (!db!.TryRead("list the saved games", c =>
             {
                 var list = new List<SavedGameInfo>();
-                using var r = ProfileDatabase.Command(c,
-                    $"SELECT {Columns} FROM saved_games ORDER BY version DESC LIMIT $max", ("$max", maxEntries));
+                using var r = c.Command($"SELECT {Columns} FROM saved_games ORDER BY version DESC LIMIT $max", ("$max", maxEntries));
                 while (r.Read())
                     if (FromRow(r) is { } g)
                         list.Add(new SavedGameInfo(g.Name, g.PlayedTime, g.Description, g.ModifiedUtc!.Value, g.DataLength));
@@ -99,7 +97,7 @@ public sealed partial class GameServices
     {
         var status = Check(name);
         if (status == SavedGameStatus.Success
-            && !db!.TryWrite("delete a saved game", c => ProfileDatabase.Execute(c, "DELETE FROM saved_games WHERE name = $name", ("$name", name))))
+            && !db!.TryWrite("delete a saved game", c => c.Execute("DELETE FROM saved_games WHERE name = $name", ("$name", name))))
             status = SavedGameStatus.StorageFailure;
         engine.Post(() => done?.Invoke(status));
     }
@@ -116,7 +114,7 @@ public sealed partial class GameServices
 
     static SavedGame? ReadSavedGame(SqliteFile c, string name)
     {
-        using var r = ProfileDatabase.Command(c, $"SELECT {Columns} FROM saved_games WHERE name = $name", ("$name", name));
+        using var r = c.Command($"SELECT {Columns} FROM saved_games WHERE name = $name", ("$name", name));
         return r.Read() ? FromRow(r) : null;
     }
 

@@ -121,8 +121,7 @@ public sealed partial class GameServices : IDisposable
     {
         get
         {
-            if (db is not null && db.TryRead("read the player name", c => ProfileDatabase.Scalar(c,
-                    "SELECT value FROM profile WHERE key = $key", ("$key", PlayerNameKey)), out var stored)
+            if (db is not null && db.TryRead("read the player name", c => c.Scalar("SELECT value FROM profile WHERE key = $key", ("$key", PlayerNameKey)), out var stored)
                 && stored is string s && CleanName(s) is { Length: > 0 } name)
                 return name;
             return DefaultPlayerName();
@@ -134,9 +133,9 @@ public sealed partial class GameServices : IDisposable
             db.TryWrite("store the player name", c =>
             {
                 if (name.Length == 0)
-                    ProfileDatabase.Execute(c, "DELETE FROM profile WHERE key = $key", ("$key", PlayerNameKey));
+                    c.Execute("DELETE FROM profile WHERE key = $key", ("$key", PlayerNameKey));
                 else
-                    ProfileDatabase.Execute(c, "INSERT INTO profile (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value",
+                    c.Execute("INSERT INTO profile (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value",
                         ("$key", PlayerNameKey), ("$value", name));
             });
         }

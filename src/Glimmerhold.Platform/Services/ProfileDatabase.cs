@@ -22,9 +22,6 @@ internal sealed class ProfileDatabase : IDisposable
     // How long a statement waits for the other process's write lock.
     const int LockWaitMs = 1000;
 
-    const int SqliteCorrupt = 11;
-    const int SqliteNotADatabase = 26;
-
     static readonly string[] Schema =
     [
         "CREATE TABLE IF NOT EXISTS profile (key TEXT PRIMARY KEY NOT NULL, value)",
@@ -96,26 +93,25 @@ internal sealed class ProfileDatabase : IDisposable
 
     static bool NotAProfile(Exception e) =>
         e is NotAProfileException
-        || e is SqliteFailure s && s.Primary is SqliteCorrupt or SqliteNotADatabase;
+        || e is SqliteFailure { NotADatabase: true };
 
     static void Prepare(SqliteFile c)
     {
         // Garbage bytes fail here with "file is not a database"; a damaged file fails the check.
-        var check = Scalar(c, "PRAGMA quick_check") as string;
+        var check = c.Scalar("PRAGMA quick_check") as string;
         if (check != "ok") throw new NotAProfileException($"integrity check: {check ?? "no answer"}");
 
-        var version = Scalar(c, "PRAGMA user_version") as long? ?? 0;
+        var version = c.Scalar("PRAGMA user_version") as long? ?? 0;
         if (version > SchemaVersion)
             throw new InvalidDataException($"it was written by a newer version of the game (profile version {version})");
-        if (version == 0 && Scalar(c, "SELECT count(*) FROM sqlite_master") is long n && n > 0)
+        if (version == 0 && c.Scalar("SELECT count(*) FROM sqlite_master") is long n && n > 0)
             throw new NotAProfileException("it holds tables of something else");
 
         try
         {
-            var mode = Scalar(c, "PRAGMA journal_mode = WAL") as string;
-            Execute(c, string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase) ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
+            c.UseWriteAheadLog();
         }
-        catch (SqliteFailure e) when (e.Primary is not (SqliteCorrupt or SqliteNotADatabase))
+        catch (SqliteFailure e) when (!e.NotADatabase)
         {
             // The other process may be switching the mode at this moment; the file works either way.
             Log.Warn($"game services file: could not set the journal mode ({e.Message})");
@@ -124,12 +120,12 @@ internal sealed class ProfileDatabase : IDisposable
         if (version == SchemaVersion) return;
         // Two processes starting together both get here; IF NOT EXISTS inside one write makes
         // the second a no-op.
-        Execute(c, "BEGIN IMMEDIATE");
+        c.Execute("BEGIN IMMEDIATE");
         try
         {
-            foreach (var sql in Schema) Execute(c, sql);
-            Execute(c, $"PRAGMA user_version = {SchemaVersion}");
-            Execute(c, "COMMIT");
+            foreach (var sql in Schema) c.Execute(sql);
+            c.Execute($"PRAGMA user_version = {SchemaVersion}");
+            c.Execute("COMMIT");
         }
         catch
         {
@@ -164,11 +160,11 @@ internal sealed class ProfileDatabase : IDisposable
         if (connection is null) return false;
         try
         {
-            Execute(connection, "BEGIN IMMEDIATE");
+            connection.Execute("BEGIN IMMEDIATE");
             try
             {
                 write(connection);
-                Execute(connection, "COMMIT");
+                connection.Execute("COMMIT");
             }
             catch
             {
@@ -184,16 +180,10 @@ internal sealed class ProfileDatabase : IDisposable
         }
     }
 
-    public static SqliteStatement Command(SqliteFile c, string sql, params (string name, object? value)[] args) => c.Command(sql, args);
-
-    public static object? Scalar(SqliteFile c, string sql, params (string name, object? value)[] args) => c.Scalar(sql, args);
-
-    public static int Execute(SqliteFile c, string sql, params (string name, object? value)[] args) => c.Execute(sql, args);
-
     static void TryRollBack(SqliteFile c)
     {
         // SQLite may already have rolled back by itself (disk full); then there is nothing to undo.
-        try { Execute(c, "ROLLBACK"); }
+        try { c.Execute("ROLLBACK"); }
         catch (SqliteFailure) { }
     }
 

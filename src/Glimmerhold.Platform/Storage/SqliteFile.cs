@@ -10,6 +10,9 @@ internal sealed class SqliteFailure(int code, string message) : Exception($"SQLi
     public int Code { get; } = code;
 
     public int Primary => Code & 0xff;
+
+    /// <summary>The file is damaged or no database at all (SQLITE_CORRUPT, SQLITE_NOTADB), rather than busy, locked or on a full disk.</summary>
+    public bool NotADatabase => Primary is 11 or 26;
 }
 
 /// <summary>
@@ -92,6 +95,18 @@ internal sealed class SqliteFile : IDisposable
         return new SqliteFailure(code, msg ?? "unknown error");
     }
 
+    /// <summary>
+    /// Asks for write-ahead logging with synchronous=NORMAL: a commit that has returned is in the
+    /// log, and the log is only synced on checkpoints. Where the file system cannot do it, the
+    /// journal SQLite keeps runs with synchronous=FULL. The journal mode in force, in lower case.
+    /// </summary>
+    public string UseWriteAheadLog()
+    {
+        var mode = (Scalar("PRAGMA journal_mode = WAL") as string ?? "").ToLowerInvariant();
+        Execute(mode == "wal" ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
+        return mode;
+    }
+
     internal int Changes => Sqlite3.sqlite3_changes(Handle);
 
     public void Dispose()
@@ -140,7 +155,8 @@ internal sealed unsafe class SqliteStatement : IDisposable
         switch (value)
         {
             case null: rc = Sqlite3.sqlite3_bind_null(stmt, i); break;
-            // an empty array pins to a null pointer, which SQLite would store as NULL
+            // empty text or an empty array pins to a null pointer, which SQLite would store as NULL:
+            // any other pointer with a length of 0 stores the empty value
             case string s:
                 // the frame's commit binds a few keys each time: short text is encoded on the stack
                 Span<byte> text = s.Length <= 256 ? stackalloc byte[Encoding.UTF8.GetMaxByteCount(s.Length)] : Encoding.UTF8.GetBytes(s);

@@ -20,10 +20,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
 {
     const string CreateTable = "CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, value)";
 
-    // SQLite primary result codes that mean "this file is not a (readable) database".
-    const int SqliteCorrupt = 11;
-    const int SqliteNotADatabase = 26;
-    // ... and ones that mean the game may not write where the file is.
+    // SQLite primary result codes that mean the game may not write where the file is.
     const int SqlitePermission = 3;
     const int SqliteReadOnly = 8;
     const int SqliteCantOpen = 14;
@@ -115,7 +112,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
 
     static bool NotASettingsFile(Exception e) =>
         e is InvalidDataException
-        || e is SqliteFailure s && s.Primary is SqliteCorrupt or SqliteNotADatabase;
+        || e is SqliteFailure { NotADatabase: true };
 
     /// <summary>Checks the file, sets the journal mode, creates the table if new and reads every row.</summary>
     static Dictionary<string, object> Prepare(SqliteFile connection, string path, bool readOnly)
@@ -130,12 +127,9 @@ internal sealed class SqliteSettingsStore : SettingsStore
 
         try
         {
-            var mode = connection.Scalar("PRAGMA journal_mode = WAL") as string;
-            bool wal = string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase);
-            connection.Execute(wal ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
-            if (!wal) Log.Info($"settings file {path} uses the {mode} journal");
+            if (connection.UseWriteAheadLog() is not "wal" and var mode) Log.Info($"settings file {path} uses the {mode} journal");
         }
-        catch (SqliteFailure e) when (e.Primary is not (SqliteCorrupt or SqliteNotADatabase))
+        catch (SqliteFailure e) when (!e.NotADatabase)
         {
             // A read-only file still loads; its commits fail and are retried.
             Log.Warn($"settings file {path}: could not set the journal mode ({e.Message})");

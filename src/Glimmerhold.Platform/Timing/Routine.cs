@@ -320,7 +320,7 @@ internal sealed class RoutineRunner
         foreach (var r in nextFrame) { r.Stop(); Finish(r); }
         foreach (var r in endOfFrame) { r.Stop(); Finish(r); }
         foreach (var r in waitingOnOther) { r.Stop(); Finish(r); }
-        while (timed.TryTake(out var r)) { r.Stop(); Finish(r); }
+        while (timed.TryTakeDue(double.PositiveInfinity, out var r)) { r.Stop(); Finish(r); }
         for (int i = 0; i < soonCount; i++) { soon[i].routine.Stop(); Finish(soon[i].routine); }
         Array.Clear(soon, 0, soonCount);
         soonCount = 0;

@@ -47,15 +47,6 @@ internal sealed class TimedQueue
         return true;
     }
 
-    /// <summary>Takes the earliest routine whatever its time; false when none is left.</summary>
-    public bool TryTake(out Routine r)
-    {
-        if (Count == 0) { r = null!; return false; }
-        r = heap[0].Routine;
-        RemoveFirst();
-        return true;
-    }
-
     void RemoveFirst()
     {
         int n = --Count;
