@@ -15,19 +15,31 @@ public static class Children
         return d;
     }
 
+    /// <summary>
+    /// The native game a Release build makes (what `dotnet run -c Release` starts), copied beside
+    /// the bench; null where there is none (a Debug build, another kind of machine), and the game's
+    /// assembly is started through dotnet instead.
+    /// </summary>
+    public static string? NativeGame => File.Exists(Here("native/Glimmerhold")) ? Here("native/Glimmerhold") : null;
+
+    /// <summary>Which game the windowed figures measure, for their lines.</summary>
+    public static string GameKind => NativeGame is null ? "JIT-compiled game" : "native game";
+
     /// <summary>The game in a window; with no <paramref name="lang"/> it starts as a player's launch does (stored or device language).</summary>
-    public static Process Game(string? lang, string dataDir, params string[] more) =>
-        Start(Here("Glimmerhold.dll"), ["--data-dir", dataDir, .. lang is null ? Array.Empty<string>() : ["--lang", lang], .. more]);
+    public static Process Game(string? lang, string dataDir, params string[] more)
+    {
+        string[] args = ["--data-dir", dataDir, .. lang is null ? Array.Empty<string>() : ["--lang", lang], .. more];
+        return NativeGame is { } native ? Start(native, args) : Start("dotnet", [Here("Glimmerhold.dll"), .. args]);
+    }
 
     public static Process Floor(string mode, params string[] more) =>
-        Start(Here("Glimmerhold.Bench.dll"), [mode, .. more]);
+        Start("dotnet", [Here("Glimmerhold.Bench.dll"), mode, .. more]);
 
-    static Process Start(string dll, string[] args)
+    static Process Start(string program, string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        psi.ArgumentList.Add(dll);
+        var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
-        var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start dotnet");
+        var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {program}");
         p.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
         return p;
     }

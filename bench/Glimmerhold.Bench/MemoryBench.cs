@@ -27,6 +27,6 @@ public static class MemoryBench
         Children.Stop(floor);
         Console.WriteLine($"memory_bare_window_mib: {bare:0} (floor, after {o.Seconds:0} s)");
         for (int i = 0; i < Languages.Length; i++)
-            Console.WriteLine($"memory_window_{Languages[i]}_mib: {mibs[i]:0} ({mibs[i] / bare:0.00} x bare window)");
+            Console.WriteLine($"memory_window_{Languages[i]}_mib: {mibs[i]:0} ({mibs[i] / bare:0.00} x bare window, {Children.GameKind})");
     }
 }

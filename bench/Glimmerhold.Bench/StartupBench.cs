@@ -29,8 +29,8 @@ public static class StartupBench
         }
         var fl = Stats.Median(floor);
         Console.WriteLine($"startup_bare_dotnet_ms: {fl:0} (floor, ms {Stats.Spread(floor, "0")})");
-        Console.WriteLine($"startup_first_frame_ms: {Stats.Median(first):0} ({Stats.Median(firstRatio):0.00} x bare dotnet start, ms {Stats.Spread(first, "0")})");
-        Console.WriteLine($"startup_play_frame_ms: {Stats.Median(play):0} ({Stats.Median(playRatio):0.00} x bare dotnet start, ms {Stats.Spread(play, "0")})");
+        Console.WriteLine($"startup_first_frame_ms: {Stats.Median(first):0} ({Stats.Median(firstRatio):0.00} x bare dotnet start, ms {Stats.Spread(first, "0")}, {Children.GameKind})");
+        Console.WriteLine($"startup_play_frame_ms: {Stats.Median(play):0} ({Stats.Median(playRatio):0.00} x bare dotnet start, ms {Stats.Spread(play, "0")}, {Children.GameKind})");
     }
 
     /// <summary>Milliseconds from launch until each of the lines appears on the child's stderr, in order; the child is then ended.</summary>
