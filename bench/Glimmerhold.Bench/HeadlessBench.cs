@@ -32,5 +32,30 @@ public static class HeadlessBench
                 Console.WriteLine($"headless_{name}_{hours}h_x_real_time: {hours * 3600 / seconds:0} ({seconds:0.00} s wall for {hours} game h, {perFrame:0} bytes allocated a frame, {collections} collections"
                     + (failures > 0 ? $", {failures} unhandled exceptions" : "") + ")");
             }
+        // the same saves through the native game a player runs with --headless, timed from launch to
+        // exit: its start, the loading scene and the play scene's building are in the figure
+        if (Children.NativeGame is not { } native) return;
+        foreach (var (name, fill) in new (string, Action<SettingsStore>)[] { ("late", Players.LateGame), ("new", Players.NewPlayer) })
+            foreach (var hours in new[] { 1, 10 })
+            {
+                var dir = Children.DataDir($"headless-native-{name}");
+                Players.Fill(dir, fill).Dispose();
+                var psi = new ProcessStartInfo(native) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+                foreach (var a in new[] { "--headless", "--seconds", (hours * 3600).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir }) psi.ArgumentList.Add(a);
+                var wall = Stopwatch.StartNew();
+                using var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {native}");
+                var err = p.StandardError.ReadToEndAsync();
+                string summary = "";
+                while (p.StandardOutput.ReadLine() is { } line)
+                    if (line.StartsWith("headless run:", StringComparison.Ordinal)) summary = line;
+                p.WaitForExit();
+                var seconds = wall.Elapsed.TotalSeconds;
+                if (p.ExitCode != 0 || summary == "")
+                {
+                    Console.WriteLine($"headless_native_{name}_{hours}h_x_real_time: n/a (exit code {p.ExitCode}: {err.Result.Trim()})");
+                    continue;
+                }
+                Console.WriteLine($"headless_native_{name}_{hours}h_x_real_time: {hours * 3600 / seconds:0} ({seconds:0.00} s from launch to exit for {hours} game h, native game; {summary})");
+            }
     }
 }

@@ -35,13 +35,21 @@ public static class Players
     /// <summary>A first launch: nothing stored.</summary>
     public static void NewPlayer(SettingsStore s) { }
 
-    /// <summary>The game booted headless on a settings file in <paramref name="dataDir"/>, in the play scene.</summary>
-    public static HeadlessHost Boot(string dataDir, Action<SettingsStore> fill, out SettingsStore settings)
+    /// <summary>A fresh settings file in <paramref name="dataDir"/> holding what <paramref name="fill"/> stores, left open.</summary>
+    public static SettingsStore Fill(string dataDir, Action<SettingsStore> fill)
     {
         if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
         Directory.CreateDirectory(dataDir);
-        settings = SettingsStore.Open(dataDir);
+        var settings = SettingsStore.Open(dataDir);
         fill(settings);
+        settings.Commit();
+        return settings;
+    }
+
+    /// <summary>The game booted headless on a settings file in <paramref name="dataDir"/>, in the play scene.</summary>
+    public static HeadlessHost Boot(string dataDir, Action<SettingsStore> fill, out SettingsStore settings)
+    {
+        settings = Fill(dataDir, fill);
         var host = new HeadlessHost(new EngineServices
         {
             Settings = settings,
