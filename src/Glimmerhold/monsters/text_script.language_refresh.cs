@@ -10,6 +10,8 @@ public sealed partial class text_script
         var gate = monster_set_monster_script;
         if (gate is null) return;
         gate.monster_high_name_set();
+        // the empty gate's hint is shown only while no monster stands there
+        if (text_gate_first_text.text.Length > 0) set_text(nameof(text_gate_first_text), text_gate_first_text_string ?? "");
         int num = monster_script.monster_num;
         if (num == 0) return;
         string rate = text_monster_persent.text;

@@ -52,6 +52,34 @@ public class LanguageSwitchTests
     }
 
     [Theory]
+    [InlineData("ENGLISH", "btn_language_5", "CHINA")]
+    [InlineData("KOREA", "btn_language_4", "RUSIA")]
+    public void the_gate_hint_follows_a_switch_and_a_filled_gate_keeps_it_blank(string from, string button, string to)
+    {
+        static string hint(string key) => screen_text_table.find("text_gate_first_text_string")!.literal(key)!;
+        var game = new GateGame(GateGame.Veteran(monster_high_num: 30) + (s => s.SetString("LANGUAGE_STRING", from)));
+        game.Host.Advance(1);
+        Assert.Equal(hint(from), game.Text("text_gate_first_text"));
+
+        game.Tap("option_btn");
+        game.Host.Advance(0.5f);
+        game.Tap(button);
+        game.Host.Advance(0.5f);
+        Assert.Equal(hint(to), game.Text("text_gate_first_text"));
+
+        // a monster on the gate hides the hint, and a switch does not bring it back
+        game.Tap("option_close_btn");
+        game.Host.Advance(0.5f);
+        game.TapGate();
+        Assert.Equal("", game.Text("text_gate_first_text"));
+        game.Tap("option_btn");
+        game.Host.Advance(0.5f);
+        game.Tap("btn_language_1");
+        game.Host.Advance(0.5f);
+        Assert.Equal("", game.Text("text_gate_first_text"));
+    }
+
+    [Theory]
     [InlineData("KOREA", "ko")]
     [InlineData("ENGLISH", "en")]
     [InlineData("JAPAN", "ja")]
