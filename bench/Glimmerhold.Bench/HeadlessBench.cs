@@ -9,10 +9,14 @@ namespace Glimmerhold.Bench;
 /// </summary>
 public static class HeadlessBench
 {
+    // the saves and the game hours each is run for, inside the bench and through the native game
+    static readonly (string name, Action<SettingsStore> fill)[] Saves = [("late", Players.LateGame), ("new", Players.NewPlayer)];
+    static readonly int[] Hours = [1, 10];
+
     public static void Run(BenchOptions o)
     {
-        foreach (var (name, fill) in new (string, Action<SettingsStore>)[] { ("late", Players.LateGame), ("new", Players.NewPlayer) })
-            foreach (var hours in new[] { 1, 10 })
+        foreach (var (name, fill) in Saves)
+            foreach (var hours in Hours)
             {
                 var dir = Children.DataDir($"headless-{name}");
                 var host = Players.Boot(dir, fill, out var settings);
@@ -35,8 +39,8 @@ public static class HeadlessBench
         // the same saves through the native game a player runs with --headless, timed from launch to
         // exit: its start, the loading scene and the play scene's building are in the figure
         if (Children.NativeGame is not { } native) return;
-        foreach (var (name, fill) in new (string, Action<SettingsStore>)[] { ("late", Players.LateGame), ("new", Players.NewPlayer) })
-            foreach (var hours in new[] { 1, 10 })
+        foreach (var (name, fill) in Saves)
+            foreach (var hours in Hours)
             {
                 var dir = Children.DataDir($"headless-native-{name}");
                 Players.Fill(dir, fill).Dispose();
