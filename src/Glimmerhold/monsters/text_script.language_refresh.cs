@@ -10,8 +10,13 @@ public sealed partial class text_script
         var gate = monster_set_monster_script;
         if (gate is null) return;
         gate.monster_high_name_set();
-        // the empty gate's hint is shown only while no monster stands there
-        if (text_gate_first_text.text.Length > 0) set_text(nameof(text_gate_first_text), text_gate_first_text_string ?? "");
+        // an empty gate (its hint shown) reads as at the start: the hint in the new language and no
+        // rate caption, which the setter has just written and would stand over the hint's lines
+        if (text_gate_first_text.text.Length > 0)
+        {
+            set_text(nameof(text_gate_first_text), text_gate_first_text_string ?? "");
+            set_text(nameof(text_monster_persent_text), "");
+        }
         int num = monster_script.monster_num;
         if (num == 0) return;
         string rate = text_monster_persent.text;

@@ -66,6 +66,7 @@ public class LanguageSwitchTests
         game.Tap(button);
         game.Host.Advance(0.5f);
         Assert.Equal(hint(to), game.Text("text_gate_first_text"));
+        Assert.Equal("", game.Text("text_monster_persent_text"));
 
         // a monster on the gate hides the hint, and a switch does not bring it back
         game.Tap("option_close_btn");
