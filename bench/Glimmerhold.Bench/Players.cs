@@ -46,7 +46,7 @@ public static class Players
         return settings;
     }
 
-    /// <summary>The game booted headless on a settings file in <paramref name="dataDir"/>, in the play scene.</summary>
+    /// <summary>The game booted headless on a settings file in <paramref name="dataDir"/>, in the play scene, committing as a --headless run does.</summary>
     public static HeadlessHost Boot(string dataDir, Action<SettingsStore> fill, out SettingsStore settings)
     {
         settings = Fill(dataDir, fill);
@@ -57,6 +57,7 @@ public static class Players
             Clock = new ManualClock(StartUtc),
             Random = new SystemRandom(1234),
             Language = new FixedLanguage("en_US.UTF-8"),
+            CommitInterval = HeadlessHost.RunCommitInterval,
         });
         game_setup.register_scenes(host.Engine);
         host.Engine.LoadSceneNow("load");

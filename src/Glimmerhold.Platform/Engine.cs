@@ -24,6 +24,11 @@ public sealed class EngineServices
     public IStore Store { get; init; } = new LocalStore();
     /// <summary>The room server and the caps of the real-time rooms.</summary>
     public RoomSettings Rooms { get; init; } = new();
+    /// <summary>
+    /// The shortest wall-clock time between two end-of-frame commits; zero commits every frame
+    /// that changed something. Pause, focus loss and quit commit at once whatever it says.
+    /// </summary>
+    public TimeSpan CommitInterval { get; init; } = TimeSpan.Zero;
 }
 
 /// <summary>
@@ -246,10 +251,28 @@ public sealed class Engine
             SwitchTo(s);
         }
         CurrentScene.Prune();
-        Settings.Commit();
+        CommitFrame();
         Input.EndFrame();
     }
 
+
+    long lastCommitTicks;
+
+    // A window's frames are a screen refresh apart, so the every-frame commit bounds what a kill
+    // can lose to one refresh. A headless run's frames are microseconds apart: committing each
+    // one would spend a fifth of the run in the settings file's locks and log writes, so there
+    // the interval keeps the same bound in wall-clock time instead.
+    void CommitFrame()
+    {
+        var interval = Services.CommitInterval;
+        if (interval > TimeSpan.Zero && Settings.HasPendingWrites)
+        {
+            long now = System.Diagnostics.Stopwatch.GetTimestamp();
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(lastCommitTicks, now) < interval) return;
+            lastCommitTicks = now;
+        }
+        Settings.Commit();
+    }
 
     /// <summary>
     /// Calls every started live component of a list. The list only grows during a frame (the

@@ -99,7 +99,15 @@ public static class Program
         {
             text_script.language_override = o.Language;
             using var settings = SettingsStore.Open(dataDir);
-            var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Rooms = o.Rooms });
+            var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Rooms = o.Rooms, CommitInterval = HeadlessHost.RunCommitInterval });
+            // Ctrl+C or a plain kill ends the run between frames, through the quit that commits
+            void stop(System.Runtime.InteropServices.PosixSignalContext c)
+            {
+                c.Cancel = true;
+                host.Engine.Post(host.Engine.Quit);
+            }
+            using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, stop);
+            using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, stop);
             game_setup.register_scenes(host.Engine);
             host.Engine.LoadSceneNow("load");
             var frames = (int)Math.Round(o.Seconds / HeadlessHost.FrameSeconds);

@@ -10,6 +10,13 @@ public sealed class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
+    /// <summary>
+    /// The commit interval of an unattended run (<c>--headless</c>): one window frame of wall-clock
+    /// time, so a killed run loses no more than a killed window does. Tests leave it at zero and
+    /// see every frame's commit.
+    /// </summary>
+    public static readonly TimeSpan RunCommitInterval = TimeSpan.FromSeconds(FrameSeconds);
+
     readonly PointerRouter router = new();
 
     public HeadlessHost(EngineServices services)

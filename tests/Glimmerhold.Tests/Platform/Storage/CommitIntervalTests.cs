@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Glimmerhold.Platform;
+
+namespace Glimmerhold.Tests.Platform.Storage;
+
+/// <summary>
+/// An unattended run commits its frames no more often than its interval of wall-clock time, and
+/// still commits at once when it is paused, loses focus or quits.
+/// </summary>
+public partial class CommitIntervalTests
+{
+    sealed class CountingStore : SettingsStore
+    {
+        public int Commits;
+
+        public override void Commit()
+        {
+            if (HasPendingWrites) Commits++;
+            base.Commit();
+        }
+    }
+
+    static (HeadlessHost host, CountingStore store) Boot(TimeSpan interval)
+    {
+        var store = new CountingStore();
+        var host = new HeadlessHost(new EngineServices { Settings = store, CommitInterval = interval });
+        host.Engine.RegisterScene(new DelegateSceneBuilder("test", _ => { }));
+        host.Engine.LoadSceneNow("test");
+        return (host, store);
+    }
+
+    [Fact]
+    public void Without_an_interval_every_frame_with_changes_commits()
+    {
+        var (host, store) = Boot(TimeSpan.Zero);
+        for (int i = 0; i < 5; i++)
+        {
+            store.SetInt("frame", i + 1);
+            host.Step();
+        }
+        host.Step(); // nothing changed: nothing to commit
+        Assert.Equal(5, store.Commits);
+    }
+
+    [Fact]
+    public void Within_the_interval_frames_wait_and_pause_focus_and_quit_still_commit_at_once()
+    {
+        var (host, store) = Boot(TimeSpan.FromHours(1));
+        store.SetInt("frame", 1);
+        host.Step();
+        Assert.Equal(1, store.Commits); // the first change of a run is not held back
+        store.SetInt("frame", 2);
+        host.Step();
+        store.SetInt("frame", 3);
+        host.Step();
+        Assert.Equal(1, store.Commits);
+        Assert.True(store.HasPendingWrites);
+
+        host.Engine.SetPaused(true);
+        Assert.Equal(2, store.Commits);
+        store.SetInt("frame", 4);
+        host.Engine.SetFocus(false);
+        Assert.Equal(3, store.Commits);
+        store.SetInt("frame", 5);
+        host.Step();
+        Assert.Equal(3, store.Commits);
+        host.Engine.Shutdown();
+        Assert.Equal(4, store.Commits);
+        Assert.False(store.HasPendingWrites);
+    }
+
+    [Fact]
+    public void Once_the_interval_has_passed_the_next_frame_commits()
+    {
+        var (host, store) = Boot(TimeSpan.FromMilliseconds(20));
+        store.SetInt("frame", 1);
+        host.Step();
+        store.SetInt("frame", 2);
+        host.Step();
+        Assert.Equal(1, store.Commits);
+        Thread.Sleep(40);
+        host.Step();
+        Assert.Equal(2, store.Commits);
+        Assert.False(store.HasPendingWrites);
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Kill(int pid, int signal);
+
+    const int SigTerm = 15;
+
+    /// <summary>
+    /// A long headless run stopped with a plain kill ends between frames through the quit, so the
+    /// stage it reports is the stage on disk even though its frames commit only now and then.
+    /// </summary>
+    [Fact]
+    public async Task A_headless_run_stopped_by_a_kill_signal_quits_and_keeps_its_last_stage()
+    {
+        using var dir = new TempDataDir();
+        using (var s = SettingsStore.Open(dir.Path))
+        {
+            // a player whose monsters clear stages every few seconds
+            s.SetInt("GAME_STAGE", 300);
+            s.SetInt("GAME_STAGE_BEST", 300);
+            s.SetInt("SLOT_LOCK_CHK", 4);
+            for (int slot = 1; slot <= 8; slot++)
+            {
+                s.SetInt($"SLOT_{slot}_MONSTER_NUM", 50);
+                s.SetInt($"SLOT_{slot}_MONSTER_LV", 30);
+            }
+            s.Commit();
+        }
+        var start = new ProcessStartInfo(SettingsKillTests.DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        var game = Path.Combine(AppContext.BaseDirectory, "Glimmerhold.dll");
+        foreach (var a in new[] { "exec", game, "--headless", "--seconds", "3600000", "--data-dir", dir.Path }) start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        var playing = new ManualResetEventSlim();
+        var errors = new System.Text.StringBuilder();
+        child.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (errors) errors.AppendLine(e.Data);
+            if (e.Data.Contains("scene play loaded", StringComparison.Ordinal)) playing.Set();
+        };
+        child.BeginErrorReadLine();
+        var output = child.StandardOutput.ReadToEndAsync();
+        try
+        {
+            Assert.True(playing.Wait(TimeSpan.FromSeconds(60)), $"the run never reached the play scene: {errors}");
+            Thread.Sleep(500); // long enough to clear stages between commits
+            Assert.Equal(0, Kill(child.Id, SigTerm));
+            Assert.True(child.WaitForExit(TimeSpan.FromSeconds(60)), "the run did not stop");
+        }
+        finally
+        {
+            if (!child.HasExited) child.Kill();
+        }
+        Assert.Equal(0, child.ExitCode);
+        var summary = Assert.Single((await output).Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("headless run:", StringComparison.Ordinal));
+        var m = System.Text.RegularExpressions.Regex.Match(summary, @"stage (\d+)-(\d+)");
+        Assert.True(m.Success, summary);
+        using var stored = SettingsStore.Open(dir.Path);
+        Assert.True(stored.GetInt("GAME_STAGE") > 300, summary);
+        Assert.Equal(int.Parse(m.Groups[1].Value), stored.GetInt("GAME_STAGE"));
+        Assert.Equal(int.Parse(m.Groups[2].Value), stored.GetInt("GAME_SUB_STAGE"));
+    }
+}
