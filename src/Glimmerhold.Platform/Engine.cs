@@ -260,7 +260,7 @@ public sealed class Engine
 
     // A window's frames are a screen refresh apart, so the every-frame commit bounds what a kill
     // can lose to one refresh. A headless run's frames are microseconds apart: committing each
-    // one would spend a fifth of the run in the settings file's locks and log writes, so there
+    // one would spend about a third of the run in the settings file's locks and log writes, so there
     // the interval keeps the same bound in wall-clock time instead.
     void CommitFrame()
     {

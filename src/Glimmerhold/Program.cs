@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Glimmerhold.Platform;
 
 namespace Glimmerhold;
@@ -101,13 +102,13 @@ public static class Program
             using var settings = SettingsStore.Open(dataDir);
             var host = new HeadlessHost(new EngineServices { Settings = settings, DataDirectory = dataDir, ServicesDirectory = o.ServicesDir ?? "", TimePageAddress = o.TimeUrl ?? "", Rooms = o.Rooms, CommitInterval = HeadlessHost.RunCommitInterval });
             // Ctrl+C or a plain kill ends the run between frames, through the quit that commits
-            void stop(System.Runtime.InteropServices.PosixSignalContext c)
+            void stop(PosixSignalContext c)
             {
                 c.Cancel = true;
                 host.Engine.Post(host.Engine.Quit);
             }
-            using var interrupt = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGINT, stop);
-            using var terminate = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, stop);
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, stop);
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop);
             game_setup.register_scenes(host.Engine);
             host.Engine.LoadSceneNow("load");
             var frames = (int)Math.Round(o.Seconds / HeadlessHost.FrameSeconds);

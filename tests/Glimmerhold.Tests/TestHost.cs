@@ -5,7 +5,7 @@ namespace Glimmerhold.Tests;
 /// <summary>A headless engine with one empty live scene, for engine-level tests.</summary>
 public sealed class TestWorld
 {
-    public TestWorld(SettingsStore? settings = null)
+    public TestWorld(SettingsStore? settings = null, TimeSpan commitInterval = default)
     {
         Host = new HeadlessHost(new EngineServices
         {
@@ -13,6 +13,7 @@ public sealed class TestWorld
             Clock = new ManualClock(new DateTime(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc)),
             Random = new SystemRandom(1234),
             Language = new FixedLanguage("en_US.UTF-8"),
+            CommitInterval = commitInterval,
         });
         Host.Engine.RegisterScene(new DelegateSceneBuilder("test", _ => { }));
         Host.Engine.LoadSceneNow("test");

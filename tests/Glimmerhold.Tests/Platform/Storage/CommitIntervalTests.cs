@@ -24,10 +24,7 @@ public partial class CommitIntervalTests
     static (HeadlessHost host, CountingStore store) Boot(TimeSpan interval)
     {
         var store = new CountingStore();
-        var host = new HeadlessHost(new EngineServices { Settings = store, CommitInterval = interval });
-        host.Engine.RegisterScene(new DelegateSceneBuilder("test", _ => { }));
-        host.Engine.LoadSceneNow("test");
-        return (host, store);
+        return (new TestWorld(store, interval).Host, store);
     }
 
     [Fact]
