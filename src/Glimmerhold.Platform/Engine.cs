@@ -29,6 +29,15 @@ public sealed class EngineServices
     /// that changed something. Pause, focus loss and quit commit at once whatever it says.
     /// </summary>
     public TimeSpan CommitInterval { get; init; } = TimeSpan.Zero;
+    /// <summary>
+    /// Real time gone by since some fixed moment, for the commit interval; by default the time
+    /// since the process started, so it reads the same however long the machine has been up.
+    /// </summary>
+    public Func<TimeSpan> RealTime { get; init; } = ProcessRealTime;
+
+    static readonly long processStart = System.Diagnostics.Stopwatch.GetTimestamp();
+
+    static TimeSpan ProcessRealTime() => System.Diagnostics.Stopwatch.GetElapsedTime(processStart);
 }
 
 /// <summary>
@@ -256,7 +265,9 @@ public sealed class Engine
     }
 
 
-    long lastCommitTicks;
+    // null until the run's first commit, which must never wait: counted from zero on a clock that
+    // starts at boot, a machine up for less than an interval would hold back every commit until then
+    TimeSpan? lastCommit;
 
     // A window's frames are a screen refresh apart, so the every-frame commit bounds what a kill
     // can lose to one refresh. A headless run's frames are microseconds apart: committing each
@@ -267,9 +278,9 @@ public sealed class Engine
         var interval = Services.CommitInterval;
         if (interval > TimeSpan.Zero && Settings.HasPendingWrites)
         {
-            long now = System.Diagnostics.Stopwatch.GetTimestamp();
-            if (System.Diagnostics.Stopwatch.GetElapsedTime(lastCommitTicks, now) < interval) return;
-            lastCommitTicks = now;
+            var now = Services.RealTime();
+            if (lastCommit is { } last && now - last < interval) return;
+            lastCommit = now;
         }
         Settings.Commit();
     }

@@ -5,7 +5,7 @@ namespace Glimmerhold.Tests;
 /// <summary>A headless engine with one empty live scene, for engine-level tests.</summary>
 public sealed class TestWorld
 {
-    public TestWorld(SettingsStore? settings = null, TimeSpan commitInterval = default)
+    public TestWorld(SettingsStore? settings = null, TimeSpan commitInterval = default, Func<TimeSpan>? realTime = null)
     {
         Host = new HeadlessHost(new EngineServices
         {
@@ -14,6 +14,7 @@ public sealed class TestWorld
             Random = new SystemRandom(1234),
             Language = new FixedLanguage("en_US.UTF-8"),
             CommitInterval = commitInterval,
+            RealTime = realTime ?? (() => TimeSpan.Zero),
         });
         Host.Engine.RegisterScene(new DelegateSceneBuilder("test", _ => { }));
         Host.Engine.LoadSceneNow("test");

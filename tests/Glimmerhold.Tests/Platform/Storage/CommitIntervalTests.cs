@@ -21,10 +21,17 @@ public partial class CommitIntervalTests
         }
     }
 
-    static (HeadlessHost host, CountingStore store) Boot(TimeSpan interval)
+    /// <summary>The real time the engine reads for its interval, moved by hand.</summary>
+    sealed class HandClock
+    {
+        public TimeSpan Now;
+    }
+
+    static (HeadlessHost host, CountingStore store) Boot(TimeSpan interval, HandClock? clock = null)
     {
         var store = new CountingStore();
-        return (new TestWorld(store, interval).Host, store);
+        clock ??= new HandClock();
+        return (new TestWorld(store, interval, () => clock.Now).Host, store);
     }
 
     [Fact]
@@ -43,6 +50,7 @@ public partial class CommitIntervalTests
     [Fact]
     public void Within_the_interval_frames_wait_and_pause_focus_and_quit_still_commit_at_once()
     {
+        // the process's real time starts near zero, as on a machine booted moments ago
         var (host, store) = Boot(TimeSpan.FromHours(1));
         store.SetInt("frame", 1);
         host.Step();
@@ -70,13 +78,15 @@ public partial class CommitIntervalTests
     [Fact]
     public void Once_the_interval_has_passed_the_next_frame_commits()
     {
-        var (host, store) = Boot(TimeSpan.FromMilliseconds(20));
+        var clock = new HandClock { Now = TimeSpan.FromMinutes(3) };
+        var (host, store) = Boot(TimeSpan.FromMilliseconds(20), clock);
         store.SetInt("frame", 1);
         host.Step();
         store.SetInt("frame", 2);
+        clock.Now += TimeSpan.FromMilliseconds(19);
         host.Step();
         Assert.Equal(1, store.Commits);
-        Thread.Sleep(40);
+        clock.Now += TimeSpan.FromMilliseconds(1);
         host.Step();
         Assert.Equal(2, store.Commits);
         Assert.False(store.HasPendingWrites);
