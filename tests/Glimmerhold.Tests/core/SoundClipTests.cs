@@ -60,10 +60,12 @@ public sealed class SoundClipTests
         var clips = effects();
         var expected = figures();
         Assert.Equal(24, clips.Length);
-        // the files, the baker's figures and the sound player's clips are the same two dozen
+        // the files, the table, the baker's figures and the sound player's clips are the same two dozen
         var committed = Directory.GetFiles(sound_folder, "*.wav").Select(f => Path.GetFileNameWithoutExtension(f)).ToHashSet();
         Assert.True(committed.SetEquals(clips.Select(c => c.Name)), "assets/sounds differs from the sound player's clips");
         Assert.True(expected.Keys.ToHashSet().SetEquals(committed), "sound_figures.txt differs from the committed files");
+        var table = File.ReadLines(Path.Combine(sound_folder, "sound_table.txt")).Where(l => l.Length > 0 && l[0] != '#').Select(l => l.Split(' ')[0]);
+        Assert.True(committed.SetEquals(table), "sound_table.txt has other rows than the committed files");
 
         using var log = new LogCapture();
         var seen = new HashSet<uint>();
