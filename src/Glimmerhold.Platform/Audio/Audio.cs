@@ -2,7 +2,10 @@ namespace Glimmerhold.Platform;
 
 public enum Waveform { Sine, Square, Triangle, Noise }
 
-/// <summary>A short generated sound: a tone that may slide in pitch, with a fade out.</summary>
+/// <summary>
+/// A short sound: a recorded WAV beside the game when <see cref="File"/> names one, otherwise (and
+/// whenever that file is missing or unreadable) a generated tone that may slide in pitch, with a fade out.
+/// </summary>
 public sealed class AudioClip
 {
     public AudioClip(string name, float frequency, float seconds, Waveform wave = Waveform.Sine, float endFrequency = 0, float volume = 0.5f)
@@ -21,6 +24,9 @@ public sealed class AudioClip
     public float Seconds { get; }
     public Waveform Wave { get; }
     public float Volume { get; }
+
+    /// <summary>The recorded clip, a WAV file relative to the game's folder ("sounds/hit_1.wav"); null plays the tone.</summary>
+    public string? File { get; init; }
 
     /// <summary>Notes to play in a row instead of one tone (the music loop).</summary>
     public IReadOnlyList<(float frequency, float seconds)>? Melody { get; init; }

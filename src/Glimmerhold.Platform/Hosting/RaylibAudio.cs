@@ -58,25 +58,11 @@ internal sealed class RaylibAudio : IAudioBackend
         Available = false;
     }
 
-    static byte[] Wav(AudioClip clip)
-    {
-        var samples = clip.Render();
-        using var ms = new MemoryStream();
-        using var w = new BinaryWriter(ms);
-        int bytes = samples.Length * 2;
-        w.Write("RIFF"u8); w.Write(36 + bytes); w.Write("WAVE"u8);
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
-        w.Write(AudioClip.SampleRate); w.Write(AudioClip.SampleRate * 2); w.Write((short)2); w.Write((short)16);
-        w.Write("data"u8); w.Write(bytes);
-        foreach (var s in samples) w.Write(s);
-        w.Flush();
-        return ms.ToArray();
-    }
-
     Voices Get(AudioClip clip)
     {
         if (sounds.TryGetValue(clip, out var v)) return v;
-        var wave = Raylib.LoadWaveFromMemory(".wav", Wav(clip));
+        // read at the clip's first play, not before the first frame: two dozen small files cost the start nothing
+        var wave = ClipWaves.Load(clip, AppContext.BaseDirectory);
         v = new Voices { Main = Raylib.LoadSoundFromWave(wave) };
         Raylib.UnloadWave(wave);
         v.Aliases = new Sound[4];
@@ -110,7 +96,7 @@ internal sealed class RaylibAudio : IAudioBackend
         if (!Available) return;
         if (!loops.TryGetValue(clip, out var m))
         {
-            m = LoadLoop(Wav(clip));
+            m = LoadLoop(ClipWaves.Tone(clip));
             m.Looping = true;
             loops[clip] = m;
         }

@@ -9,30 +9,32 @@ public sealed class sound_script : Component
 
     public AudioSource sound_manager_AudioSource = null!;
 
-    public AudioClip monster_tab_win_sound = new("monster_tab_win", 660, 0.35f, Waveform.Triangle, 1320);
-    public AudioClip monster_tab_failed_sound = new("monster_tab_failed", 330, 0.4f, Waveform.Square, 150, 0.3f);
-    public AudioClip hit_1_sound = new("hit_1", 220, 0.08f, Waveform.Noise, 0, 0.35f);
-    public AudioClip hit_2_sound = new("hit_2", 180, 0.09f, Waveform.Noise, 0, 0.35f);
-    public AudioClip hit_3_sound = new("hit_3", 260, 0.07f, Waveform.Square, 120, 0.25f);
-    public AudioClip hit_4_sound = new("hit_4", 300, 0.08f, Waveform.Triangle, 90, 0.4f);
-    public AudioClip hit_5_sound = new("hit_5", 150, 0.1f, Waveform.Noise, 0, 0.3f);
-    public AudioClip hit_6_sound = new("hit_6", 200, 0.07f, Waveform.Square, 80, 0.25f);
-    public AudioClip bomb_1_sound = new("bomb_1", 90, 0.35f, Waveform.Noise, 0, 0.45f);
-    public AudioClip bomb_2_sound = new("bomb_2", 60, 0.7f, Waveform.Noise, 0, 0.6f);
-    public AudioClip coin_drop_sound = new("coin_drop", 1500, 0.12f, Waveform.Square, 1900, 0.2f);
-    public AudioClip pop_open_sound = new("pop_open", 500, 0.1f, Waveform.Sine, 800);
-    public AudioClip upgrade_sound = new("upgrade", 520, 0.3f, Waveform.Triangle, 1040);
-    public AudioClip thunder_sound = new("thunder", 70, 0.6f, Waveform.Noise, 0, 0.6f);
-    public AudioClip score_up_sound = new("score_up", 880, 0.15f, Waveform.Sine, 1175);
-    public AudioClip ice_sound = new("ice", 2000, 0.4f, Waveform.Triangle, 2600, 0.3f);
-    public AudioClip lose_sound = new("lose", 400, 0.8f, Waveform.Triangle, 180);
-    public AudioClip win_sound = new("win", 523, 0.9f, Waveform.Triangle, 1046);
-    public AudioClip artifact_roll_sound = new("artifact_roll", 300, 0.5f, Waveform.Square, 900, 0.25f);
-    public AudioClip roll_sound = new("roll", 700, 0.25f, Waveform.Square, 400, 0.2f);
-    public AudioClip soul_get_sound = new("soul_get", 740, 0.3f, Waveform.Sine, 990);
-    public AudioClip mana_get_sound = new("mana_get", 990, 0.25f, Waveform.Sine, 1480);
-    public AudioClip gem_get_sound = new("gem_get", 1320, 0.25f, Waveform.Triangle, 1760);
-    public AudioClip alarm_sound = new("alarm", 880, 0.3f, Waveform.Square, 880, 0.25f);
+    // Each effect is its recorded clip from sounds/ beside the game (assets/sounds, made with
+    // tools/sound_baker); the tone after the name is what plays if that file is missing or unreadable.
+    public AudioClip monster_tab_win_sound = new("monster_tab_win", 660, 0.35f, Waveform.Triangle, 1320)         { File = "sounds/monster_tab_win.wav" };
+    public AudioClip monster_tab_failed_sound = new("monster_tab_failed", 330, 0.4f, Waveform.Square, 150, 0.3f) { File = "sounds/monster_tab_failed.wav" };
+    public AudioClip hit_1_sound = new("hit_1", 220, 0.08f, Waveform.Noise, 0, 0.35f)                            { File = "sounds/hit_1.wav" };
+    public AudioClip hit_2_sound = new("hit_2", 180, 0.09f, Waveform.Noise, 0, 0.35f)                            { File = "sounds/hit_2.wav" };
+    public AudioClip hit_3_sound = new("hit_3", 260, 0.07f, Waveform.Square, 120, 0.25f)                         { File = "sounds/hit_3.wav" };
+    public AudioClip hit_4_sound = new("hit_4", 300, 0.08f, Waveform.Triangle, 90, 0.4f)                         { File = "sounds/hit_4.wav" };
+    public AudioClip hit_5_sound = new("hit_5", 150, 0.1f, Waveform.Noise, 0, 0.3f)                              { File = "sounds/hit_5.wav" };
+    public AudioClip hit_6_sound = new("hit_6", 200, 0.07f, Waveform.Square, 80, 0.25f)                          { File = "sounds/hit_6.wav" };
+    public AudioClip bomb_1_sound = new("bomb_1", 90, 0.35f, Waveform.Noise, 0, 0.45f)                           { File = "sounds/bomb_1.wav" };
+    public AudioClip bomb_2_sound = new("bomb_2", 60, 0.7f, Waveform.Noise, 0, 0.6f)                             { File = "sounds/bomb_2.wav" };
+    public AudioClip coin_drop_sound = new("coin_drop", 1500, 0.12f, Waveform.Square, 1900, 0.2f)                { File = "sounds/coin_drop.wav" };
+    public AudioClip pop_open_sound = new("pop_open", 500, 0.1f, Waveform.Sine, 800)                             { File = "sounds/pop_open.wav" };
+    public AudioClip upgrade_sound = new("upgrade", 520, 0.3f, Waveform.Triangle, 1040)                          { File = "sounds/upgrade.wav" };
+    public AudioClip thunder_sound = new("thunder", 70, 0.6f, Waveform.Noise, 0, 0.6f)                           { File = "sounds/thunder.wav" };
+    public AudioClip score_up_sound = new("score_up", 880, 0.15f, Waveform.Sine, 1175)                           { File = "sounds/score_up.wav" };
+    public AudioClip ice_sound = new("ice", 2000, 0.4f, Waveform.Triangle, 2600, 0.3f)                           { File = "sounds/ice.wav" };
+    public AudioClip lose_sound = new("lose", 400, 0.8f, Waveform.Triangle, 180)                                 { File = "sounds/lose.wav" };
+    public AudioClip win_sound = new("win", 523, 0.9f, Waveform.Triangle, 1046)                                  { File = "sounds/win.wav" };
+    public AudioClip artifact_roll_sound = new("artifact_roll", 300, 0.5f, Waveform.Square, 900, 0.25f)          { File = "sounds/artifact_roll.wav" };
+    public AudioClip roll_sound = new("roll", 700, 0.25f, Waveform.Square, 400, 0.2f)                            { File = "sounds/roll.wav" };
+    public AudioClip soul_get_sound = new("soul_get", 740, 0.3f, Waveform.Sine, 990)                             { File = "sounds/soul_get.wav" };
+    public AudioClip mana_get_sound = new("mana_get", 990, 0.25f, Waveform.Sine, 1480)                           { File = "sounds/mana_get.wav" };
+    public AudioClip gem_get_sound = new("gem_get", 1320, 0.25f, Waveform.Triangle, 1760)                        { File = "sounds/gem_get.wav" };
+    public AudioClip alarm_sound = new("alarm", 880, 0.3f, Waveform.Square, 880, 0.25f)                          { File = "sounds/alarm.wav" };
 
     /// <summary>The stored switch SOUND_CHK: 0 plays effects, anything else silences the source.</summary>
     public int sound_chk;
