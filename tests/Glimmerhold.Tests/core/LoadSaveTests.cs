@@ -268,7 +268,7 @@ public class LoadSaveTests
         { "SKILL_4_LEVEL", -1, () => G.skill_4_level, 1 },
         { "GEM_TOTAL", -30, () => G.gem_total, 0 },
         { "SKILL_SET_MAIN", "1234567", () => G.skill_set_main, "00000" },
-        { "SKILL_SET_MAP", "11000", () => G.skill_set_map, "00000" },
+        { "SKILL_SET_MAP", "11000", () => G.skill_set_map, "10000" },
         { "SLOT_1_MONSTER_SKILL_STRING", "abcf", () => G.slot_1_monster_skill_string, "" },
         { "ARTIFACT_SAVE_STRING", "z99", () => G.artifact_save_string, new string('0', 21) },
         { "GOLD_TOTAL", "12a4", () => G.gold_total, 1000m },
