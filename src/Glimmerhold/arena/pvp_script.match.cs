@@ -73,10 +73,11 @@ public sealed partial class pvp_script
             if (!pvp_start_bool || serial != match_serial) yield break;
             pvp_time_text.text = pvp_count_int.ToString(CultureInfo.InvariantCulture);
             pvp_count_int -= 1;
+            // the count's own run-out, taken before the wait: a room left in the last second zeroes
+            // the count too, and a test of the flag after the wait would drop the result that is due
+            bool run_out = pvp_count_int == 0;
             yield return wait_1;
-            // the left room zeroes the count: tested first, or that 0 would read as the countdown's end
-            if (!pvp_start_bool || serial != match_serial) yield break;
-            if (pvp_count_int == 0) break;
+            if (run_out) break;
         }
         count_running = false;
         yield return wait_15;

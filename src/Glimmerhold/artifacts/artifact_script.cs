@@ -135,9 +135,12 @@ public sealed partial class artifact_script : Component
         artifact_all_set();
     }
 
+    /// <summary>Leaves the screen with every popup of it closed.</summary>
     public void canvas_artifact_close()
     {
         canvas_artifact?.SetActive(false);
+        // the roll popup lies on a layer of its own: left open, its roll button would buy a roll on any screen
+        artifact_get_pop?.SetActive(false);
         artifact_up_pop_obj?.SetActive(false);
         artifact_no_slot_pop_obj?.SetActive(false);
     }

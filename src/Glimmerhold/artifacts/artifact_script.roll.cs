@@ -66,7 +66,6 @@ public sealed partial class artifact_script
 
     public void artifact_no_slot_close()
     {
-        sound?.pop_open_play();
         artifact_no_slot_pop_obj?.SetActive(false);
     }
 

@@ -104,7 +104,6 @@ public sealed partial class artifact_script
 
     public void artifact_up_pop_close()
     {
-        sound?.pop_open_play();
         artifact_up_pop_obj?.SetActive(false);
     }
 

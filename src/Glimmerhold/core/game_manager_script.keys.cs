@@ -28,9 +28,13 @@ public delegate ref string stored_text_field();
 /// value in a log line; null when the text is fine. A null check accepts any text.
 /// </param>
 /// <param name="needed">A cloud record must carry a text for it (an absent or empty one refuses the record).</param>
+/// <param name="kept">
+/// What of a stored text that fails its check the game still uses in place of the fallback; null
+/// (or a null answer) takes the fallback. A cloud record holding such a text is refused all the same.
+/// </param>
 public sealed record stored_key(string key, stored_key_kind kind, stored_int_field? int_field, stored_text_field? text_field,
     key_use load, key_use save, string? record, int min, int max, int fallback_int, Func<string, string?>? check,
-    string fallback_text, bool needed)
+    string fallback_text, bool needed, Func<string, string?>? kept = null)
 {
     public bool form_ok(string text) => check is null || check(text) is null;
 
@@ -56,8 +60,8 @@ public sealed partial class game_manager_script
         new(key, stored_key_kind.integer, field, null, load, save, record, min, max, fallback, null, "", false);
 
     static stored_key T(string key, stored_text_field? field, key_use load, key_use save, string? record,
-        Func<string, string?>? check, string fallback = "", bool needed = false) =>
-        new(key, stored_key_kind.text, null, field, load, save, record, 0, 0, 0, check, fallback, needed);
+        Func<string, string?>? check, string fallback = "", bool needed = false, Func<string, string?>? kept = null) =>
+        new(key, stored_key_kind.text, null, field, load, save, record, 0, 0, 0, check, fallback, needed, kept);
 
     /// <summary>
     /// The 78 stored keys, in the load's reading order for the progress keys, then the keys the
@@ -104,9 +108,9 @@ public sealed partial class game_manager_script
         I("SLOT_7_MONSTER_LV",            () => ref slot_monster_lvs[7],                 yes,  yes,  "slot_7_monster_lv",            max: record_max_slot_level),
         I("SLOT_8_MONSTER_LV",            () => ref slot_monster_lvs[8],                 yes,  yes,  "slot_8_monster_lv",            max: record_max_slot_level),
         T("SKILL_BUY_STRING",             () => ref skill_buy_string,                    yes,  yes,  "skill_buy_string",             skill_buy_check),
-        T("SKILL_SET_MAIN",               () => ref skill_set_main,                      yes,  yes,  "skill_set_main",               skill_set_check, fallback: "00000"),
-        T("SKILL_SET_MAP",                () => ref skill_set_map,                       yes,  yes,  "skill_set_map",                skill_set_check, fallback: "00000"),
-        T("SKILL_SET_PVP",                () => ref skill_set_pvp,                       yes,  yes,  "skill_set_pvp",                skill_set_check, fallback: "00000"),
+        T("SKILL_SET_MAIN",               () => ref skill_set_main,                      yes,  yes,  "skill_set_main",               skill_set_check, fallback: "00000", kept: skill_set_kept),
+        T("SKILL_SET_MAP",                () => ref skill_set_map,                       yes,  yes,  "skill_set_map",                skill_set_check, fallback: "00000", kept: skill_set_kept),
+        T("SKILL_SET_PVP",                () => ref skill_set_pvp,                       yes,  yes,  "skill_set_pvp",                skill_set_check, fallback: "00000", kept: skill_set_kept),
         I("SKILL_1_LEVEL",                () => ref skill_levels[1],                     yes,  yes,  "skill_1_level",                min: 1, max: 9999, fallback: 1),
         I("SKILL_2_LEVEL",                () => ref skill_levels[2],                     yes,  yes,  "skill_2_level",                min: 1, max: 9999, fallback: 1),
         I("SKILL_3_LEVEL",                () => ref skill_levels[3],                     yes,  yes,  "skill_3_level",                min: 1, max: 700, fallback: 1),
@@ -193,7 +197,8 @@ public sealed partial class game_manager_script
 
     /// <summary>
     /// A text key as the load reads it: absent or empty gives the key's fallback, so does a value
-    /// not of the key's form or an integer stored under the key (with one log line).
+    /// not of the key's form (unless the key keeps what of it still reads) or an integer stored
+    /// under the key (with one log line).
     /// </summary>
     public static string stored_text(SettingsStore settings, string key)
     {
@@ -202,8 +207,9 @@ public sealed partial class game_manager_script
         if (raw.Length == 0) return row.fallback_text;
         if (!row.form_ok(raw))
         {
-            warn_stored(key, raw, "is not of its form", $"\"{row.fallback_text}\"");
-            return row.fallback_text;
+            string used = row.kept?.Invoke(raw) ?? row.fallback_text;
+            warn_stored(key, raw, "is not of its form", $"\"{used}\"");
+            return used;
         }
         return raw;
     }
@@ -229,6 +235,10 @@ public sealed partial class game_manager_script
 
     /// <summary>A skill set: five positions, each "0" (empty) or a skill code, no skill twice.</summary>
     public static string? skill_set_check(string s) => s.Length != 5 ? " is not 5 characters" : skill_codes_check(s, zeros: true);
+
+    // A set of five keeps every skill it holds where it stands: reading it as the empty set would
+    // take all the player's skills off the bar for one character the game cannot read.
+    static string? skill_set_kept(string s) => s.Length == 5 ? canvas_skill_script.skill_set_positions(s) : null;
 
     static string? skill_codes_check(string s, bool zeros)
     {

@@ -335,7 +335,7 @@ public sealed partial class invasion_script
             game_manager_script.invasion_clear_int = Math.Max(game_manager_script.invasion_clear_int, n);
             Settings.SetInt("INVASION_CLEAR_INT", game_manager_script.invasion_clear_int);
         }
-        if (num == 3 && monster_new_get_number > game_manager_script.monster_high_num)
+        if (num == 3)
         {
             game_manager_script.monster_high_num = monster_new_get_number;
             Settings.SetInt("MONSTER_HIGH_NUM", game_manager_script.monster_high_num);

@@ -64,18 +64,13 @@ public sealed partial class invasion_script
         if (chk_invasion_map_num is >= 1 and <= zone_count) scroll_views[chk_invasion_map_num]?.SetActive(true);
 
         int c = game_manager_script.invasion_clear_int;
-        int high_before = game_manager_script.monster_high_num;
+        // each conquered monster castle sets the highest monster in turn, so it ends as the last
+        // one's, lower or higher than what was loaded; the next save stores it
         for (int n = 1; n <= Math.Min(c, castle_count); n++)
         {
             castle_draw_conquered(n);
             if (n < castle_count) castle_draw_next(n + 1);
         }
-        // A high number the player already holds is never taken back (a stored value above the
-        // conquered monster castles would otherwise lose monsters at every start), and a raised
-        // one is stored, or the unlocked monsters would be gone after the next start.
-        if (game_manager_script.monster_high_num < high_before) game_manager_script.monster_high_num = high_before;
-        if (game_manager_script.monster_high_num != high_before)
-            Settings.SetInt("MONSTER_HIGH_NUM", game_manager_script.monster_high_num);
 
         bool doubled = (game_manager_script.shop_buy_save_string ?? "").Contains(double_income_mark, StringComparison.Ordinal);
         if (doubled)

@@ -47,6 +47,18 @@ public sealed partial class invasion_script
     public Label? tower_flag_text, tower_win_flag_text, tower_award_gold_text, tower_award_mana_text;
     public SceneObject? tower_award_obj_gold, tower_award_obj_mana, end_tower_obj, end_flag_obj;
 
+    /// <summary>
+    /// Where each piece stands at a tower battle's start (local y and z; x kept). The heights are
+    /// written out: 0.6 times 3 in single precision is 1.80000007, not 1.8.
+    /// </summary>
+    public static readonly (float y, float z)[] tower_piece_places =
+    [
+        (0f,   -0.0001f),
+        (0.6f, -0.001f),
+        (1.2f, -0.002f),
+        (1.8f, -0.003f),
+    ];
+
     /// <summary>The floor being fought.</summary>
     public int tower_floor => tower_clear_int - 3;
 
@@ -62,7 +74,7 @@ public sealed partial class invasion_script
                 if (tower_pieces[i] is { } piece)
                 {
                     var p = piece.Transform.LocalPosition;
-                    piece.Transform.LocalPosition = new Vector3(p.X, 0.6f * i, i == 0 ? -0.0001f : -0.001f * i);
+                    piece.Transform.LocalPosition = new Vector3(p.X, tower_piece_places[i].y, tower_piece_places[i].z);
                 }
             tower_clear_int = 4;
             if (chk_invasion_map_num is >= 1 and <= tower_count) tower_hp_basic = tower_table[chk_invasion_map_num - 1].hp_basic;

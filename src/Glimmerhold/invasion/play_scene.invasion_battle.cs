@@ -73,7 +73,7 @@ public sealed partial class play_scene
         stack.Transform.LocalScale = new Vector3(tower_unit, tower_unit, 1);
         for (int i = 0; i < 4; i++)
         {
-            var piece = ui_build.Image(stack, $"tower_{i + 1}", 0, 0.6f * i, 2.4f, 0.6f, Color.white,
+            var piece = ui_build.Image(stack, $"tower_{i + 1}", 0, invasion_script.tower_piece_places[i].y, 2.4f, 0.6f, Color.white,
                 SpriteArt.Named($"tower_piece_{i % 2}", SpriteShape.Castle, i % 2 == 0 ? Color.FromBytes(130, 110, 180) : Color.FromBytes(110, 95, 160), Color.FromBytes(250, 205, 70), "", 240, 60));
             piece.raycastTarget = false;
             inv.tower_pieces[i] = piece.Object;

@@ -200,6 +200,15 @@ public sealed partial class canvas_skill_script : Component
     public static string skill_set_repair(string? raw, string what)
     {
         if (string.IsNullOrEmpty(raw)) return "00000";
+        var result = skill_set_positions(raw);
+        if (result != raw && repaired.Add(what + "\n" + raw))
+            Log.Warn($"skill set {what} \"{raw}\" is not five skill codes, each once; using \"{result}\"");
+        return result;
+    }
+
+    /// <summary>The five positions of a set as the bar lays them out: each a skill code (its first copy) or "0".</summary>
+    public static string skill_set_positions(string raw)
+    {
         var fixed_set = new char[5];
         for (int i = 0; i < 5; i++)
         {
@@ -208,9 +217,6 @@ public sealed partial class canvas_skill_script : Component
             bool twice = c != '0' && Array.IndexOf(fixed_set, c, 0, i) >= 0;
             fixed_set[i] = known && !twice ? c : '0';
         }
-        var result = new string(fixed_set);
-        if (result != raw && repaired.Add(what + "\n" + raw))
-            Log.Warn($"skill set {what} \"{raw}\" is not five skill codes, each once; using \"{result}\"");
-        return result;
+        return new string(fixed_set);
     }
 }

@@ -179,7 +179,7 @@ public sealed partial class skill_script : Component
     public void skill_pos_main_set()
     {
         skill_gold_lock_obj?.SetActive(false);
-        // the hub's checked read: a stored set not of its form reads as the empty set, with one log line
+        // the hub's checked read: a stored set not of its form keeps the positions that hold skills, with one log line
         game_manager_script.skill_set_main = canvas_skill_script.skill_set_repair(game_manager_script.stored_text(Settings, "SKILL_SET_MAIN"), "SKILL_SET_MAIN");
         lay_out(game_manager_script.skill_set_main, skill_context.main);
     }

@@ -96,7 +96,7 @@ public sealed partial class damage_num_script
     }
 
     /// <summary>One poison tick on the main stage or the invasion map.</summary>
-    public IEnumerator damage_num_skill_8_obj_posion() => poison_tick(damage_num_skill_8_obj, game_manager_script.skill_y_start_pos);
+    public IEnumerator damage_num_skill_8_obj_posion() => poison_tick(damage_num_skill_8_obj, game_manager_script.skill_y_start_pos, true);
 
     /// <summary>The player's own poison in the arena, over the opponent's side.</summary>
     public IEnumerator skill_poison_damage_start_pvp_p_1() =>
@@ -106,43 +106,43 @@ public sealed partial class damage_num_script
     public IEnumerator skill_poison_damage_start_pvp_p_2() =>
         poison_pvp(damage_num_skill_p1_8_obj, damage_num_skill_p1_8_text, () => pvp_recieve_damage, damage_num_skill_p1_8_obj_poison);
 
+    // An arena tick only shows its number: the arena keeps its own totals, and a tick that came after
+    // the arena was left would otherwise strike the main stage's castle.
+
     /// <summary>A tick of the player's own arena poison.</summary>
-    public IEnumerator damage_num_skill_p2_8_obj_posion() => poison_tick(damage_num_skill_p2_8_obj, game_manager_script.skill_y_start_pos);
+    public IEnumerator damage_num_skill_p2_8_obj_posion() => poison_tick(damage_num_skill_p2_8_obj, game_manager_script.skill_y_start_pos, false);
 
     /// <summary>A tick of the opponent's arena poison.</summary>
-    public IEnumerator damage_num_skill_p1_8_obj_poison() => poison_tick(damage_num_skill_p1_8_obj, game_manager_script.skill_y_start_pos);
+    public IEnumerator damage_num_skill_p1_8_obj_poison() => poison_tick(damage_num_skill_p1_8_obj, game_manager_script.skill_y_start_pos, false);
 
-    // An arena poison: ticks 1 and 2 always, 3 and 4 only while the arena is open (otherwise a short
-    // gap in their place), the fifth only in the arena.
+    // An arena poison: the first tick at once, each later one only while the arena is open (otherwise
+    // a short gap in its place, and no fifth).
     IEnumerator poison_pvp(SceneObject obj, Label text, Func<long> damage_of, Func<IEnumerator> tick_routine)
     {
         remem_game_state = game_manager_script.game_state;
         text.text = number_text(damage_of());
-        for (int tick = 1; tick <= 4; tick++)
+        for (int tick = 1; tick <= 5; tick++)
         {
-            if (tick >= 3 && game_manager_script.game_state != screen_names.pvp)
+            if (tick >= 2 && game_manager_script.game_state != screen_names.pvp)
             {
+                if (tick == 5) yield break;
                 yield return Wait.Seconds(poison_gap_seconds);
                 continue;
             }
             StartRoutine(tick_routine());
             yield return Wait.Seconds(poison_show_seconds);
             obj.SetActive(false);
-            yield return Wait.Seconds(poison_gap_seconds);
+            if (tick < 5) yield return Wait.Seconds(poison_gap_seconds);
         }
-        if (game_manager_script.game_state != screen_names.pvp) yield break;
-        StartRoutine(tick_routine());
-        yield return Wait.Seconds(poison_show_seconds);
-        obj.SetActive(false);
     }
 
-    // A tick shows the number at the skill start height, hands its damage to the damage entry (which
-    // ignores it in the arena) and pops; the poison routine hides it.
-    IEnumerator poison_tick(SceneObject obj, float start_y)
+    // A tick shows the number at the skill start height, hands its damage to the damage entry when
+    // it belongs to the stage or the map, and pops; the poison routine hides it.
+    IEnumerator poison_tick(SceneObject obj, float start_y, bool to_castle)
     {
         y_set(obj, start_y);
         obj.SetActive(true);
-        castle_set_castle_script.castle_hp_set(canvas_skill_script.skill_8_damage);
+        if (to_castle) castle_set_castle_script.castle_hp_set(canvas_skill_script.skill_8_damage);
         yield return pop(obj);
     }
 

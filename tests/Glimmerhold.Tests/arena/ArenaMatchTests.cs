@@ -187,6 +187,29 @@ public sealed class ArenaMatchTests : IDisposable
         Assert.Equal(0, pvp.pvp_count_int);
     }
 
+    [Theory]
+    [InlineData(false)]   // while "1" shows: the count has reached 0 already
+    [InlineData(true)]    // in the 1.5 s after the last second
+    public void Switching_screens_once_the_count_has_reached_0_still_brings_the_result_and_its_reward(bool after_the_last_second)
+    {
+        Meet();
+        Until(() => pvp_script.pvp_start_bool && bob_started);
+        Until(() => ann.Text("pvp_time_text") == "1", 60);
+        Assert.Equal(0, pvp.pvp_count_int);
+        if (after_the_last_second) ann.Host.Advance(1.2f);
+        int gems = game_manager_script.gem_total;
+        ann.Hub.menu_click(screen_names.main);
+        Assert.False(pvp_script.pvp_start_bool);
+        Assert.False(pvp.pvp_award_chk_bool);
+
+        ann.Host.Advance(after_the_last_second ? 1.5f : 3f);
+        Assert.True(pvp.pvp_award_chk_bool);
+        bool won = ann.Settings.GetInt("PVP_WIN", 0) == 5;
+        Assert.Equal(gems + (won ? 20 : 10), game_manager_script.gem_total);
+        // the left room keeps no count for the next match
+        Assert.Equal(0, pvp.pvp_count_int);
+    }
+
     [Fact]
     public void An_opponent_leaving_in_the_ready_sequence_ends_it_with_no_countdown_win_or_spent_point()
     {

@@ -89,6 +89,56 @@ public class ArtifactRollTests
         Assert.Equal("main", G.game_state);
     }
 
+    [Theory]
+    //          rolled  leave by
+    [InlineData(false, "back")]
+    [InlineData(false, "menu_monster_btn")]
+    [InlineData(true, "back")]
+    [InlineData(true, "menu_shop_btn")]
+    public void leaving_the_screen_closes_the_roll_popup_and_its_roll_button(bool rolled, string leave_by)
+    {
+        var g = new ArtifactGame(gems: 1000).Open();
+        g.Tap("artifact_roll_btn");
+        if (rolled)
+        {
+            g.Tap("artifact_pop_get_btn");
+            g.show_to_end();
+            Assert.True(g.Shown("artifact_pop_ok_btn"));
+        }
+
+        if (leave_by == "back") g.Host.PressBack();
+        else g.Tap(leave_by);
+        g.Host.Step();
+
+        Assert.NotEqual("artifact", G.game_state);
+        Assert.False(g.Shown("artifact_get_pop"));
+        Assert.False(g.Host.Tap("artifact_pop_get_btn"));
+        Assert.Equal(rolled ? 700 : 1000, G.gem_total);
+        // the screen opens again with no popup over it
+        g.Open();
+        Assert.False(g.Shown("artifact_get_pop"));
+    }
+
+    [Fact]
+    public void the_close_buttons_of_the_no_slot_and_upgrade_popups_close_without_the_popup_sound()
+    {
+        var g = new ArtifactGame(ArtifactGame.codes("a10", "b10", "c10", "d10", "e10", "f10", "g10"), gems: 1000).Open();
+        var played = sound_script.sound_singleton!.sound_manager_AudioSource.Played;
+        g.Tap("artifact_roll_btn");
+        Assert.True(g.Shown("artifact_no_slot_pop_obj"));
+        played.Clear();
+        g.Tap("artifact_no_slot_close_btn");
+        Assert.False(g.Shown("artifact_no_slot_pop_obj"));
+        Assert.Empty(played);
+
+        g.Tap("slot_1_up_btn");
+        Assert.True(g.Shown("artifact_up_pop_obj"));
+        played.Clear();
+        g.Tap("artifact_up_pop_close_btn");
+        Assert.False(g.Shown("artifact_up_pop_obj"));
+        Assert.Empty(played);
+    }
+
     [Fact]
     public void with_six_owned_the_roll_costs_3000_fills_slot_7_and_then_the_no_slot_popup_opens()
     {

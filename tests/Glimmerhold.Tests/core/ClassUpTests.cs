@@ -182,7 +182,7 @@ public class ClassUpTests
         (string key, int value)[] ints =
         [
             ("TICKET_RAN", 7), ("TICKET_STAR", 3), ("MONSTER_REVIVE_SCROLL", 11), ("MONSTER_REVIVE_SCROLL_HIGH", 4),
-            ("BATTLE_POINT", 2), ("GAME_STAGE_BEST", 75), ("MONSTER_HIGH_NUM", 21), ("SLOT_LOCK_CHK", 3),
+            ("BATTLE_POINT", 2), ("GAME_STAGE_BEST", 75), ("MONSTER_HIGH_NUM", 15), ("SLOT_LOCK_CHK", 3),
             ("INVASION_CLEAR_INT", 40), ("INVASION_CLEAR_ZONE_INT", 1), ("TOWER_C_BEST_INT", 9), ("PVP_WIN", 6),
         ];
         (string key, string value)[] texts =
@@ -201,7 +201,7 @@ public class ClassUpTests
         Assert.All(ints, kv => Assert.Equal(kv.value, game.Settings.GetInt(kv.key)));
         Assert.All(texts, kv => Assert.Equal(kv.value, game.Settings.GetString(kv.key)));
         Assert.Equal((7, 3, 11, 4, 2), (G.ticket_ran, G.ticket_star, G.monster_revive_scroll, G.monster_revive_scroll_high, G.battle_point));
-        Assert.Equal((75, 21, 3, 40, 1, 9, 6), (G.game_stage_best, G.monster_high_num, G.slot_lock_chk, G.invasion_clear_int, G.invasion_clear_zone_int, G.tower_c_best_int, G.pvp_win));
+        Assert.Equal((75, 15, 3, 40, 1, 9, 6), (G.game_stage_best, G.monster_high_num, G.slot_lock_chk, G.invasion_clear_int, G.invasion_clear_zone_int, G.tower_c_best_int, G.pvp_win));
         Assert.Equal(("a31c20000000000000000", "1239", "12390", "21000", "30000", "ab"),
             (G.artifact_save_string, G.skill_buy_string, G.skill_set_main, G.skill_set_map, G.skill_set_pvp, G.shop_buy_save_string));
         // what goes

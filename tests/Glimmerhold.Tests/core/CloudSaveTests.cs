@@ -11,7 +11,7 @@ public class CloudSaveTests
         s.SetInt("SLOT_1_MONSTER_NUM", 21); s.SetInt("SLOT_1_MONSTER_LV", 40); s.SetString("SLOT_1_MONSTER_SKILL_STRING", "abc");
         s.SetInt("SLOT_2_MONSTER_NUM", 9); s.SetInt("SLOT_2_MONSTER_LV", 12); s.SetString("SLOT_2_MONSTER_SKILL_STRING", "d");
         s.SetInt("GAME_STAGE", 37); s.SetInt("GAME_SUB_STAGE", 6); s.SetInt("GAME_STAGE_BEST", 41);
-        s.SetInt("MONSTER_HIGH_NUM", 22); s.SetInt("SLOT_LOCK_CHK", 1); s.SetInt("PVP_WIN", 4);
+        s.SetInt("MONSTER_HIGH_NUM", 12); s.SetInt("SLOT_LOCK_CHK", 1); s.SetInt("PVP_WIN", 4);
         s.SetString("GOLD_TOTAL", "987654321.25"); s.SetString("MANA_TOTAL", "4321"); s.SetInt("GEM_TOTAL", 77);
         s.SetString("SKILL_BUY_STRING", "12"); s.SetString("SKILL_SET_MAIN", "12000"); s.SetInt("SKILL_1_LEVEL", 15);
         s.SetInt("TOWER_C_BEST_INT", 9); s.SetInt("INVASION_CLEAR_INT", 30); s.SetInt("INVASION_CLEAR_ZONE_INT", 1);
@@ -56,7 +56,7 @@ public class CloudSaveTests
 
         b.wait_for_play_again();
         Assert.Equal((21, 40, "abc"), (G.slot_1_monster_num, G.slot_1_monster_lv, G.slot_1_monster_skill_string));
-        Assert.Equal((d.game_stage, d.game_stage_best, 22, 2), (G.game_stage, G.game_stage_best, G.monster_high_num, G.slot_lock_chk));
+        Assert.Equal((d.game_stage, d.game_stage_best, 12, 2), (G.game_stage, G.game_stage_best, G.monster_high_num, G.slot_lock_chk));
         Assert.Equal(("1a", "12000", 9, 30), (G.shop_buy_save_string, G.skill_set_main, G.tower_c_best_int, G.invasion_clear_int));
         Assert.Equal("JAPAN", text_script.language_string);
         Assert.False(b.Shown("bg_all_black"));

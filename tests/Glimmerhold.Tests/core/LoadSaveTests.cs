@@ -116,7 +116,7 @@ public class LoadSaveTests
     /// <summary>The 66 keys the save writes, each with a value no default or other key has.</summary>
     static void fill_record()
     {
-        G.player_lv = 3; G.monster_high_num = 52; // above the 49 of the 200 castles conquered below, which the map keeps
+        G.player_lv = 3; G.monster_high_num = 49; // what the 200 castles conquered below unlock: the map sets it from them
         G.gold_total = 1234.567m; G.mana_total = 8_000_000_001; G.gem_total = 55;
         G.game_stage = 61; G.game_sub_stage = 7;
         G.pvp_win = 9; G.slot_lock_chk = 2;
@@ -175,7 +175,7 @@ public class LoadSaveTests
 
         var again = game.Restart();
 
-        Assert.Equal((3, 52, 61, 7, 9, 2), (G.player_lv, G.monster_high_num, G.game_stage, G.game_sub_stage, G.pvp_win, G.slot_lock_chk));
+        Assert.Equal((3, 49, 61, 7, 9, 2), (G.player_lv, G.monster_high_num, G.game_stage, G.game_sub_stage, G.pvp_win, G.slot_lock_chk));
         Assert.Equal(1234.567m, G.gold_total);
         Assert.Equal(3, G.gold_total.Scale);
         Assert.Equal((8_000_000_001L, 55), (G.mana_total, G.gem_total));
@@ -268,7 +268,7 @@ public class LoadSaveTests
         { "SKILL_4_LEVEL", -1, () => G.skill_4_level, 1 },
         { "GEM_TOTAL", -30, () => G.gem_total, 0 },
         { "SKILL_SET_MAIN", "1234567", () => G.skill_set_main, "00000" },
-        { "SKILL_SET_MAP", "11000", () => G.skill_set_map, "00000" },
+        { "SKILL_SET_MAP", "11000", () => G.skill_set_map, "10000" },
         { "SLOT_1_MONSTER_SKILL_STRING", "abcf", () => G.slot_1_monster_skill_string, "" },
         { "ARTIFACT_SAVE_STRING", "z99", () => G.artifact_save_string, new string('0', 21) },
         { "GOLD_TOTAL", "12a4", () => G.gold_total, 1000m },

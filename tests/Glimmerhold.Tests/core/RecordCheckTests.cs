@@ -47,7 +47,7 @@ public class RecordCheckTests
     }
 
     [Theory]
-    [InlineData("SKILL_SET_MAIN", "11111", false)]
+    [InlineData("SKILL_SET_MAIN", "11111", false, "10000")]   // the store keeps the skill where it first stands
     [InlineData("SKILL_SET_MAP", "9a000", true)]
     [InlineData("ARTIFACT_SAVE_STRING", "a3x000000000000000000", true)]   // both pass it on; the artifact set-up empties the bad slot
     [InlineData("GOLD_TOTAL", "-5", false)]
@@ -57,12 +57,12 @@ public class RecordCheckTests
     [InlineData("SHOP_BUY_SAVE_STRING", "1ab", true)]
     [InlineData("DAILY_STRING_SAVE", "2024-05-01", false)]
     [InlineData("SLOT_3_MONSTER_SKILL_STRING", "abcf", false)]
-    public void A_text_the_store_refuses_the_record_refuses_too(string key, string text, bool fine)
+    public void A_text_the_store_refuses_the_record_refuses_too(string key, string text, bool fine, string? read = null)
     {
         var row = G.stored_key_of(key);
         var s = SettingsStore.InMemory();
         s.SetString(key, text);
-        Assert.Equal(fine ? text : row.fallback_text, G.stored_text(s, key));
+        Assert.Equal(fine ? text : read ?? row.fallback_text, G.stored_text(s, key));
         var d = mid_game();
         set(d, row.record!, text);
         Assert.Equal(fine, SaveData.FromBytes(SaveData.ToBytes(d)).ok);

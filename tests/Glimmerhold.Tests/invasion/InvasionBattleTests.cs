@@ -50,6 +50,22 @@ public class InvasionBattleTests
     static Vector3 pad(GameBoot g, int n) => g.Get($"slot_pad_{n}").Transform.LocalPosition;
 
     [Theory]
+    //          loaded  (castle 2 unlocks monster 4)
+    [InlineData(3)]
+    [InlineData(20)]   // a bad value above what the castles unlock: the win still sets the castle's monster
+    public void A_won_monster_castle_sets_the_highest_monster_to_its_own_and_stores_it_at_once(int loaded)
+    {
+        var g = start(1, more: s => s.SetInt("MONSTER_HIGH_NUM", loaded));
+        Assert.Equal(loaded, G.monster_high_num);
+        var inv = attack(g, "2");
+        hit(g, inv.castle_invasion_hp_max);
+        g.Host.Advance(2.1f);
+
+        Assert.True(g.Shown("invasion_win_monster_thum"));
+        Assert.Equal((4, 4), (G.monster_high_num, g.Settings.GetInt("MONSTER_HIGH_NUM")));
+    }
+
+    [Theory]
     [InlineData(0, "1", 15L, 0L, 0, "Earn<color='#FFCC00'> 15 gold</color> every 60 seconds!")]
     [InlineData(1, "2", 15L, 0L, 4, "New monster is registered!")]
     [InlineData(14, "15", 1515L, 1L, 0, "Earn<color='#FFCC00'> 1 soul</color> every 60 seconds!")]

@@ -346,15 +346,22 @@ public class InvasionMapTests
     }
 
     [Theory]
-    [InlineData(0, 9, 9)]    // nothing conquered: the stored value stays
-    [InlineData(2, 3, 4)]     // castle 2 unlocks monster 4: raised and stored
+    [InlineData(0, 9, 9)]     // nothing conquered: the loaded value stays
+    [InlineData(1, 9, 9)]     // castle 1 is a gold castle: still no monster castle
+    [InlineData(2, 3, 4)]     // castle 2 unlocks monster 4
     [InlineData(38, 15, 15)]
-    [InlineData(38, 20, 20)] // never taken back below what is held
+    [InlineData(38, 9, 15)]   // a value below the conquered castles is raised
+    [InlineData(38, 20, 15)]  // and one above them lowered
     [InlineData(228, 3, 55)]
-    public void The_redraw_raises_the_highest_monster_to_the_conquered_monster_castles_and_stores_it(int cleared, int stored, int after)
+    public void The_redraw_sets_the_highest_monster_to_the_last_conquered_monster_castle_and_leaves_storing_it_to_the_save(int cleared, int stored, int after)
     {
         var g = start(cleared, more: s => s.SetInt("MONSTER_HIGH_NUM", stored));
         Assert.Equal(after, G.monster_high_num);
+        Assert.Equal(stored, g.Settings.GetInt("MONSTER_HIGH_NUM"));
+
+        g.Hub.menu_click("map");
+        Assert.Equal((after, stored), (G.monster_high_num, g.Settings.GetInt("MONSTER_HIGH_NUM")));
+        g.Hub.save_game();
         Assert.Equal(after, g.Settings.GetInt("MONSTER_HIGH_NUM"));
     }
 

@@ -30,6 +30,22 @@ public class InvasionTowerTests
     }
 
     [Fact]
+    public void A_tower_battle_starts_with_its_four_pieces_at_their_own_heights_and_depths()
+    {
+        var g = start(38);
+        var inv = climb(g, 1);
+        (float y, float z)[] places = [(0f, -0.0001f), (0.6f, -0.001f), (1.2f, -0.002f), (1.8f, -0.003f)];
+        for (int i = 0; i < 4; i++)
+        {
+            var at = g.Get($"tower_{i + 1}").Transform.LocalPosition;
+            // exact: 1.8 itself, not 0.6 times 3 in single precision (1.80000007)
+            Assert.Equal(BitConverter.SingleToInt32Bits(places[i].y), BitConverter.SingleToInt32Bits(at.Y));
+            Assert.Equal(BitConverter.SingleToInt32Bits(places[i].z), BitConverter.SingleToInt32Bits(at.Z));
+            Assert.Same(inv.tower_pieces[i], g.Get($"tower_{i + 1}"));
+        }
+    }
+
+    [Fact]
     public void A_tower_climbed_three_floors_pays_floor_4_at_the_time_out_and_stores_its_best()
     {
         var g = start(38);

@@ -21,6 +21,35 @@ public class SkillBarTests
         Assert.False(skill_script.skill_9_act_bool || skill_script.skill_10_act_bool);
     }
 
+    [Theory]
+    //          stored    screen  kept
+    [InlineData("x1000", "main", "01000")]
+    [InlineData("x1000", "map",  "01000")]
+    [InlineData("x1000", "pvp",  "01000")]
+    [InlineData("1\u00019a0", "main", "109a0")]
+    public void a_character_of_the_stored_set_that_is_no_skill_code_leaves_only_its_position_empty(string stored, string screen, string kept)
+    {
+        using var log = new LogCapture();
+        var game = SkillScreen.game(bought: "19a", set: stored);
+        game.Hub.menu_click(screen);
+        game.Hub.menu_click("skill");
+        game.Hub.menu_click(screen);
+
+        for (int p = 0; p < 5; p++)
+            if (kept[p] != '0') Assert.Equal(skill_script.bar_x[p], SkillScreen.x(game, $"skill_{skill_table.num_of(kept[p])}_obj"));
+        foreach (var n in Enumerable.Range(1, 10).Where(n => !kept.Contains(skill_table.code_of(n))))
+            Assert.Equal(skill_script.parked_x, SkillScreen.x(game, $"skill_{n}_obj"));
+        Assert.Equal(kept.Contains('a'), skill_script.skill_10_act_bool);
+        // the bad character is told once per key, however often the bar reads the set
+        foreach (var key in (string[])["SKILL_SET_MAIN", "SKILL_SET_MAP", "SKILL_SET_PVP"])
+            Assert.Single(log.Warnings, w => w.Contains(key));
+
+        // what the bar shows is what the next save keeps
+        game.Hub.save_game();
+        Assert.Equal(kept, game.Settings.GetString("SKILL_SET_MAIN"));
+        Assert.Equal(kept, G.skill_set_main);
+    }
+
     [Fact]
     public void a_tap_counts_the_cool_down_down_each_second_and_the_skill_is_ready_after_the_last()
     {

@@ -133,12 +133,12 @@ public class SkillSetEditorTests
     }
 
     [Fact]
-    public void a_stored_main_set_not_of_its_form_reads_as_the_empty_bar()
+    public void a_stored_main_set_not_of_its_form_keeps_the_first_copy_of_each_skill_it_holds()
     {
         using var log = new LogCapture();
         var game = SkillScreen.game(bought: "12", set: "1100x");
-        Assert.Equal("00000", G.skill_set_main);
-        Assert.Equal(skill_script.parked_x, SkillScreen.x(game, "skill_1_obj"));
+        Assert.Equal("10000", G.skill_set_main);
+        Assert.Equal(-72f, SkillScreen.x(game, "skill_1_obj"));
         Assert.NotEmpty(log.Warnings);
     }
 }

@@ -208,21 +208,32 @@ public class SkillDamageRoutinesTests : IDisposable
         Assert.Equal(48m, game.Castle.castle_hp_now);
     }
 
-    [Fact]
-    public void an_arena_poison_left_behind_ticks_twice_and_its_second_tick_reaches_the_stage()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void an_arena_poison_left_behind_shows_no_later_tick_and_never_strikes_the_stage(bool own)
     {
+        // stage 3, sub-stage 1: 48 hit points, as much as one tick of the poison
         var game = new StageGame(StageGame.at(3, 1));
         var d = numbers(game);
         G.game_state = "pvp";
-        S.skill_8_damage = 3;
-        var poison = run(game, d.skill_poison_damage_start_pvp_p_1());
+        S.skill_8_damage = 48;
+        damage_num_script.pvp_recieve_damage = 48;
+        var o = own ? d.damage_num_skill_p2_8_obj : d.damage_num_skill_p1_8_obj;
+        var poison = run(game, own ? d.skill_poison_damage_start_pvp_p_1() : d.skill_poison_damage_start_pvp_p_2());
         game.Advance(0.5f);
         G.game_state = "main";
 
-        game.Advance(1f);
-        Assert.Equal(45m, game.Castle.castle_hp_now);
-        game.Advance(3f);
-        Assert.Equal(45m, game.Castle.castle_hp_now);
+        int shows = 1;
+        bool was = o.ActiveSelf;
+        for (int frame = 0; frame < 5 * 60; frame++)
+        {
+            game.Host.Step();
+            if (o.ActiveSelf && !was) shows++;
+            was = o.ActiveSelf;
+        }
+        Assert.Equal(1, shows);
         Assert.False(poison.IsRunning);
+        Assert.Equal(48m, game.Castle.castle_hp_now);
     }
 }
