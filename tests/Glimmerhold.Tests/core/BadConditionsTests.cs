@@ -75,6 +75,57 @@ public class BadConditionsTests
         }
     }
 
+    [Theory]
+    [InlineData(200)]
+    [InlineData(600)]
+    [InlineData(1500)]
+    public void a_nearly_full_disk_takes_every_save_and_the_run_ends_with_all_it_holds_on_disk(int free_kb)
+    {
+        // the write-ahead log once grew into whatever little was free and from then on no commit got through
+        using var disk = new SmallDisk("8m");
+        Assert.True(disk.Mounted, "mounting a small tmpfs needs root");
+        using (var first = SettingsStore.Open(disk.Path))
+        {
+            // a player whose monsters clear stages every few seconds
+            GameBoot.Veteran(first);
+            first.SetInt("GAME_STAGE", 300);
+            first.SetInt("GAME_STAGE_BEST", 300);
+            first.SetInt("SLOT_LOCK_CHK", 4);
+            for (int slot = 1; slot <= 8; slot++)
+            {
+                first.SetInt($"SLOT_{slot}_MONSTER_NUM", 50);
+                first.SetInt($"SLOT_{slot}_MONSTER_LV", 30);
+            }
+            first.Commit();
+        }
+        using (var other_files = new FileStream(System.IO.Path.Combine(disk.Path, "other"), FileMode.Create))
+            other_files.Write(new byte[new DriveInfo(disk.Path).AvailableFreeSpace - free_kb * 1024]);
+
+        var settings = SettingsStore.Open(disk.Path);
+        try
+        {
+            var game = new GameBoot(settings);
+            int failing_seconds = 0;
+            for (int second = 0; second < 240; second++)
+            {
+                game.Host.Advance(1);
+                if (settings.CommitFailing) failing_seconds++;
+            }
+            Assert.Equal(0, failing_seconds);
+            Assert.True(G.game_stage > 300);
+            var (stage, sub, gold) = (G.game_stage, G.game_sub_stage, G.gold_text(G.gold_total));
+            game.Engine.Shutdown();
+            settings.Dispose();
+
+            using var reopened = SettingsStore.Open(disk.Path);
+            Assert.Equal((stage, sub, gold), (reopened.GetInt("GAME_STAGE"), reopened.GetInt("GAME_SUB_STAGE"), reopened.GetString("GOLD_TOTAL")));
+        }
+        finally
+        {
+            settings.Dispose();
+        }
+    }
+
     [Fact]
     public void a_kill_loses_at_most_the_last_second_of_play()
     {
