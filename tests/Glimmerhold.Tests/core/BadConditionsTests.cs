@@ -215,6 +215,17 @@ public class BadConditionsTests
     }
 
     [Fact]
+    public void a_full_disk_at_start_is_told_and_leaves_no_probe_file_behind()
+    {
+        using var disk = new SmallDisk("256k");
+        Assert.True(disk.Mounted, "mounting a small tmpfs needs root");
+        disk.Fill();
+        for (int start = 0; start < 3; start++)
+            Assert.StartsWith("the folder cannot be written to", Program.data_dir_problem(disk.Path));
+        Assert.Empty(Directory.GetFiles(disk.Path, ".write-check-*"));
+    }
+
+    [Fact]
     public void a_headless_run_ends_with_a_one_line_summary()
     {
         using var dir = new TempDataDir();
