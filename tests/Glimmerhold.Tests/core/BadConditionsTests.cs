@@ -189,6 +189,18 @@ public class BadConditionsTests
         }
     }
 
+    [Fact]
+    public void hidden_characters_in_a_log_line_are_written_as_escapes_and_the_games_own_languages_as_they_are()
+    {
+        using var log = new LogCapture();
+        Log.Warn("stored KEY " + Log.Quote("ab\u202ecd\u200b") + " is bad");
+        Log.Info("peer \u2066Ann\u2069 left\ton purpose\u001b[2J");
+        Log.Info("한국어 日本語 简体中文 繁體中文 Русский English");
+        Assert.Equal(
+            [@"warning: stored KEY ""ab\u202ecd\u200b"" is bad", "peer \\u2066Ann\\u2069 left\ton purpose\\u001b[2J", "한국어 日本語 简体中文 繁體中文 Русский English"],
+            log.Lines.Where(l => l.Contains("stored KEY \"ab", StringComparison.Ordinal) || l.StartsWith("peer ", StringComparison.Ordinal) || l.StartsWith("한국어", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("file")]
     [InlineData("under a file")]
