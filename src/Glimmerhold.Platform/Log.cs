@@ -1,4 +1,5 @@
 using System.Text;
+using Glimmerhold.Platform.Text;
 
 namespace Glimmerhold.Platform;
 
@@ -62,8 +63,9 @@ public static class Log
 
     /// <summary>
     /// A value from outside (a stored setting, a record) as it goes into a log line: quoted, its
-    /// control characters escaped and cut to <paramref name="max"/> characters, so a huge value
-    /// makes no huge line and a newline in it cannot forge a line of its own.
+    /// control and hidden characters escaped and cut to <paramref name="max"/> characters, so a huge
+    /// value makes no huge line, a newline in it cannot forge a line of its own and a direction
+    /// override cannot make the line read otherwise.
     /// </summary>
     public static string Quote(string? value, int max = 80)
     {
@@ -81,7 +83,7 @@ public static class Log
                 case '"': b.Append("\\\""); break;
                 case '\\': b.Append("\\\\"); break;
                 default:
-                    if (char.IsControl(ch)) b.Append("\\u").Append(((int)ch).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+                    if (HiddenCharacters.Is(ch)) b.Append("\\u").Append(((int)ch).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
                     else b.Append(ch);
                     break;
             }
@@ -98,6 +100,7 @@ public static class Log
     /// </summary>
     internal static string Entry(string message)
     {
+        message = Visible(message);
         if (message.Length > MaxMessageChars)
             message = message[..MaxMessageChars] + $"… ({message.Length.ToString(System.Globalization.CultureInfo.InvariantCulture)} chars)";
         if (message.AsSpan().IndexOfAny('\n', '\r') < 0) return message;
@@ -106,6 +109,27 @@ public static class Log
         for (int i = 1; i < lines.Length; i++) b.Append('\n').Append("    ").Append(lines[i]);
         return b.ToString();
     }
+
+    /// <summary>
+    /// The message with its hidden characters but the line breaks and tabs written as \uXXXX:
+    /// a direction override in a peer's name would make the rest of its line read otherwise.
+    /// </summary>
+    static string Visible(string message)
+    {
+        int i = 0;
+        while (i < message.Length && !Escaped(message[i])) i++;
+        if (i == message.Length) return message;
+        var b = new StringBuilder(message.Length + 16).Append(message, 0, i);
+        for (; i < message.Length; i++)
+        {
+            char ch = message[i];
+            if (Escaped(ch)) b.Append("\\u").Append(((int)ch).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+            else b.Append(ch);
+        }
+        return b.ToString();
+    }
+
+    static bool Escaped(char ch) => ch is not ('\n' or '\r' or '\t') && HiddenCharacters.Is(ch);
 
     static void Write(string message)
     {

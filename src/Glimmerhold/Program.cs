@@ -179,6 +179,9 @@ public static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            // a full disk creates the probe and then fails to write its byte: left there, one more empty file stayed at every start
+            try { File.Delete(probe); }
+            catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException) { }
             return "the folder cannot be written to (" + e.Message + ")";
         }
     }

@@ -1,3 +1,4 @@
+using Glimmerhold.Platform.Text;
 namespace Glimmerhold.Platform;
 
 /// <summary>
@@ -150,10 +151,10 @@ public sealed partial class GameServices : IDisposable
         return name.Length > 0 ? name : "Player";
     }
 
-    /// <summary>Drops control characters and surrounding blanks; keeps at most 40 characters.</summary>
+    /// <summary>Drops control and hidden characters and surrounding blanks; keeps at most 40 characters.</summary>
     static string CleanName(string raw)
     {
-        var kept = new string(raw.Where(ch => !char.IsControl(ch)).ToArray()).Trim();
+        var kept = new string(raw.Where(ch => !HiddenCharacters.Is(ch)).ToArray()).Trim();
         if (kept.Length > MaxPlayerNameLength)
         {
             // Never cut a surrogate pair in half.
@@ -165,7 +166,7 @@ public sealed partial class GameServices : IDisposable
 
     /// <summary>Identifiers of achievements, boards and saved games: 1 to 100 visible characters.</summary>
     static bool UsableId(string? id) =>
-        !string.IsNullOrEmpty(id) && id.Length <= MaxIdLength && id.All(ch => !char.IsControl(ch) && !char.IsWhiteSpace(ch));
+        !string.IsNullOrEmpty(id) && id.Length <= MaxIdLength && id.All(ch => !HiddenCharacters.Is(ch) && !char.IsWhiteSpace(ch));
 
     DateTime Now() => engine.Clock.UtcNow;
 

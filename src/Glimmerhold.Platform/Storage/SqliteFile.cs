@@ -26,8 +26,13 @@ internal sealed class SqliteFile : IDisposable
     const int SQLITE_OPEN_READONLY = 0x1, SQLITE_OPEN_READWRITE = 0x2, SQLITE_OPEN_CREATE = 0x4, SQLITE_OPEN_URI = 0x40;
 
     nint db;
+    readonly int lockWaitMs;
 
-    SqliteFile(nint db) { this.db = db; }
+    SqliteFile(nint db, int lockWaitMs)
+    {
+        this.db = db;
+        this.lockWaitMs = lockWaitMs;
+    }
 
     /// <summary>
     /// Opens (or creates, unless <paramref name="readOnly"/>) the database at <paramref name="name"/>,
@@ -48,7 +53,7 @@ internal sealed class SqliteFile : IDisposable
         }
         Sqlite3.sqlite3_extended_result_codes(db, 1);
         Sqlite3.sqlite3_busy_timeout(db, lockWaitMs);
-        return new SqliteFile(db);
+        return new SqliteFile(db, lockWaitMs);
     }
 
     nint Handle => db != 0 ? db : throw new InvalidOperationException("the database is closed");
@@ -104,7 +109,46 @@ internal sealed class SqliteFile : IDisposable
     {
         var mode = (Scalar("PRAGMA journal_mode = WAL") as string ?? "").ToLowerInvariant();
         Execute(mode == "wal" ? "PRAGMA synchronous = NORMAL" : "PRAGMA synchronous = FULL");
+        if (mode == "wal")
+        {
+            // left to SQLite's defaults the log grows to 4 MB before it is copied into the file,
+            // and on a disk with less free it took all there was
+            Execute($"PRAGMA wal_autocheckpoint = {WriteAheadLogBytes / PageBytes}");
+            Execute($"PRAGMA journal_size_limit = {WriteAheadLogBytes}");
+        }
         return mode;
+    }
+
+    const int PageBytes = 4096;
+
+    /// <summary>About how big the write-ahead log grows before it is copied into the file and begun again from its start.</summary>
+    public const long WriteAheadLogBytes = 1 << 20;
+
+    /// <summary>
+    /// Copies the changes committed to the write-ahead log into the file. Without
+    /// <paramref name="truncate"/> it waits for no one, and once all are in, the next write begins
+    /// the log again from its start in the space it already has; with it the log is also cut to
+    /// nothing, giving its space back, unless another connection is reading it at that moment.
+    /// True when the log held changes and all of them are now in the file.
+    /// </summary>
+    public bool CheckpointWriteAheadLog(bool truncate = false)
+    {
+        // cutting the log waits for other connections' reads: the frame should not
+        if (truncate) Sqlite3.sqlite3_busy_timeout(Handle, 0);
+        try
+        {
+            using var st = Command(truncate ? "PRAGMA wal_checkpoint(TRUNCATE)" : "PRAGMA wal_checkpoint(PASSIVE)");
+            // one row: busy, frames in the log (-1 without a log), frames copied into the file
+            return st.Read() && st.GetInt64(0) == 0 && st.GetInt64(1) > 0 && st.GetInt64(2) == st.GetInt64(1);
+        }
+        catch (SqliteFailure)
+        {
+            return false;
+        }
+        finally
+        {
+            if (truncate) Sqlite3.sqlite3_busy_timeout(Handle, lockWaitMs);
+        }
     }
 
     internal int Changes => Sqlite3.sqlite3_changes(Handle);

@@ -24,6 +24,9 @@ internal sealed class SqliteSettingsStore : SettingsStore
     const int SqlitePermission = 3;
     const int SqliteReadOnly = 8;
     const int SqliteCantOpen = 14;
+    // ...and those a disk with no room left gives.
+    const int SqliteIoError = 10;
+    const int SqliteFull = 13;
 
     // How long a statement waits for another process's lock before the commit gives up and
     // tries again next frame.
@@ -38,6 +41,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
     int failedCommits;
     string? lastFailure;
     bool warnedClosed;
+    DriveInfo? disk;
 
     SqliteSettingsStore(string path, SqliteFile connection, Dictionary<string, object> loaded)
     {
@@ -209,6 +213,49 @@ internal sealed class SqliteSettingsStore : SettingsStore
             warnedClosed = true;
             return;
         }
+        var failure = TryWrite();
+        // the log may have taken the last free space: once its changes are in the file it begins
+        // again in the space it holds, and the same changes get through at once
+        if (failure is SqliteFailure { Primary: SqliteFull or SqliteIoError } && connection.CheckpointWriteAheadLog())
+            failure = TryWrite();
+        if (failure is not null)
+        {
+            // Disk full, read-only file, another process holding the lock: the changes stay
+            // pending and the next commit writes them all again.
+            failedCommits++;
+            if (failedCommits == 1 || failure.Message != lastFailure)
+                Log.Warn($"could not save settings to {path} ({failure.Message}); keeping the changes to try again");
+            lastFailure = failure.Message;
+            return;
+        }
+        if (failedCommits > 0)
+            Log.Info($"settings saved to {path} again after {failedCommits} failed attempts");
+        failedCommits = 0;
+        lastFailure = null;
+        pending.Clear();
+        pendingDeleteAll = false;
+        // with less free than the log may grow to, the log could fill the disk at a moment the file
+        // needs a page more to take its changes, and then no commit would get through again
+        if (FreeBytes() < 2 * SqliteFile.WriteAheadLogBytes) connection.CheckpointWriteAheadLog(truncate: true);
+    }
+
+    /// <summary>Free space on the settings file's disk; the most there can be where it cannot be read.</summary>
+    long FreeBytes()
+    {
+        try
+        {
+            disk ??= new DriveInfo(Path.GetDirectoryName(path)!);
+            return disk.AvailableFreeSpace;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return long.MaxValue;
+        }
+    }
+
+    /// <summary>Writes every pending change in one transaction; the failure, or null once it is committed.</summary>
+    Exception? TryWrite()
+    {
         try
         {
             Prepared(ref begin, "BEGIN IMMEDIATE").Run();
@@ -232,6 +279,7 @@ internal sealed class SqliteSettingsStore : SettingsStore
                     }
                 }
                 Prepared(ref commit, "COMMIT").Run();
+                return null;
             }
             catch
             {
@@ -241,20 +289,8 @@ internal sealed class SqliteSettingsStore : SettingsStore
         }
         catch (Exception e) when (e is SqliteFailure or InvalidOperationException)
         {
-            // Disk full, read-only file, another process holding the lock: the changes stay
-            // pending and the next commit writes them all again.
-            failedCommits++;
-            if (failedCommits == 1 || e.Message != lastFailure)
-                Log.Warn($"could not save settings to {path} ({e.Message}); keeping the changes to try again");
-            lastFailure = e.Message;
-            return;
+            return e;
         }
-        if (failedCommits > 0)
-            Log.Info($"settings saved to {path} again after {failedCommits} failed attempts");
-        failedCommits = 0;
-        lastFailure = null;
-        pending.Clear();
-        pendingDeleteAll = false;
     }
 
     void RollBack()

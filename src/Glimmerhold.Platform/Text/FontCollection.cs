@@ -121,6 +121,7 @@ public static class FontCollection
         var (tables, layout, total) = Layout(dir);
 
         string target = Path.Combine(cacheDir, CacheFileName(collectionPath, faceIndex, family, style, dir.SfntVersion));
+        RemoveStaleTemporaryCopies(cacheDir);
         if (CachedCopyMatches(target, total, tables, layout)) return target;
 
         var data = Extract(file, length, dir.SfntVersion, tables, layout, total);
@@ -236,6 +237,64 @@ public static class FontCollection
         catch (Exception e) when (FontFile.IsReadError(e))
         {
             return false;
+        }
+    }
+
+    /// <summary>A half-written copy older than this belongs to no copy still writing it, whatever its process number.</summary>
+    static readonly TimeSpan TemporaryCopyLifetime = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// Deletes the half-written copies (<c>face.ttf.PID.tmp</c>) that a start killed while writing
+    /// left behind: those whose process is gone, and any older than an hour (a process number
+    /// may have been given again). Another copy of the game writing its own at this moment keeps it.
+    /// </summary>
+    internal static void RemoveStaleTemporaryCopies(string cacheDir, DateTime? nowUtc = null)
+    {
+        // a kill during the first start left one of these at every try, each as big as a face, and nothing removed them
+        try
+        {
+            if (!Directory.Exists(cacheDir)) return;
+            var now = nowUtc ?? DateTime.UtcNow;
+            foreach (var path in Directory.EnumerateFiles(cacheDir, "*.tmp"))
+            {
+                if (TemporaryCopyProcess(Path.GetFileName(path)) is not { } pid) continue;
+                bool old = now - File.GetLastWriteTimeUtc(path) > TemporaryCopyLifetime;
+                if (old || (pid != Environment.ProcessId && !ProcessAlive(pid))) File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"fonts: cannot tidy {cacheDir}: {e.Message}");
+        }
+    }
+
+    /// <summary>The process number in a half-written copy's name (<c>stem.ttf.PID.tmp</c> or .otf); null for any other file.</summary>
+    internal static int? TemporaryCopyProcess(string name)
+    {
+        if (!name.EndsWith(".tmp", StringComparison.Ordinal)) return null;
+        var rest = name[..^4];
+        int dot = rest.LastIndexOf('.');
+        if (dot < 0) return null;
+        var copy = rest[..dot];
+        if (!copy.EndsWith(".ttf", StringComparison.Ordinal) && !copy.EndsWith(".otf", StringComparison.Ordinal)) return null;
+        return int.TryParse(rest.AsSpan(dot + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int pid) && pid > 0 ? pid : null;
+    }
+
+    static bool ProcessAlive(int pid)
+    {
+        try
+        {
+            using var p = System.Diagnostics.Process.GetProcessById(pid);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            // not known to be gone: its copy waits for the hour
+            return true;
         }
     }
 

@@ -160,6 +160,7 @@ public sealed partial class play_scene
         var icon = ui_build.Image(panel, $"player_{p}_icon", -200, 395, 64, 64, Color.white);
         pvp.captions.Add((caption(panel, $"player_{p}_lv_caption", -40, 395, 220, 50, "", 30), "arena_level_text"));
         var lv = caption(panel, $"player_{p}_lv_text", 150, 395, 160, 56, "1", 40);
+        lv.supportRichText = false;
         if (own) (pvp.player_1_name_text, pvp.player_1_icon, pvp.player_1_lv_text) = (name, icon, lv);
         else (pvp.player_2_name_text, pvp.player_2_icon, pvp.player_2_lv_text) = (name, icon, lv);
 
@@ -170,6 +171,8 @@ public sealed partial class play_scene
             var n = caption(panel, $"monster_{p}_{k}_name_text", 25, y + 20, 340, 44, "", 28, TextAnchor.MiddleLeft);
             n.supportRichText = false;
             var atk = caption(panel, $"monster_{p}_{k}_atk_text", 25, y - 22, 240, 40, "", 26, TextAnchor.MiddleLeft, Color.FromBytes(255, 210, 120));
+            // the opponent's panel shows what the peer sent: a colour tag in it stays text
+            atk.supportRichText = false;
             var star = ui_build.Image(panel, $"monster_{p}_{k}_star_Image", 190, y - 22, 120, 30, Color.white);
             if (own) (pvp.monster_1_thum_Images[k], pvp.monster_1_name_texts[k], pvp.monster_1_atk_texts[k], pvp.monster_1_star_Images[k]) = (thum, n, atk, star);
             else (pvp.monster_2_thum_Images[k], pvp.monster_2_name_texts[k], pvp.monster_2_atk_texts[k], pvp.monster_2_star_Images[k]) = (thum, n, atk, star);

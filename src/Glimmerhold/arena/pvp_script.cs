@@ -1,4 +1,5 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Text;
 
 namespace Glimmerhold;
 
@@ -227,8 +228,11 @@ public sealed partial class pvp_script : Component, IRoomListener
         StartRoutine(wait_dot_ani());
         pvp_wait_text.text = text_script.pvp_player_wait_string ?? "";
         var people = rooms.GetConnectedParticipants();
-        if (people.Count > 0) player_1_name_text.text = people[0].DisplayName;
+        if (people.Count > 0) player_1_name_text.text = shown_name(people[0]);
     }
+
+    /// <summary>A name from the room as the labels show it: without control or hidden characters, whichever server sent it.</summary>
+    static string shown_name(Participant p) => string.Concat(p.DisplayName.Where(c => !HiddenCharacters.Is(c)));
 
     public void OnRoomConnected(bool success)
     {
@@ -240,8 +244,8 @@ public sealed partial class pvp_script : Component, IRoomListener
         var people = rooms.GetConnectedParticipants();
         if (people.Count >= 2)
         {
-            if (people[0].DisplayName == player_1_name_text.text) player_2_name_text.text = people[1].DisplayName;
-            else if (people[1].DisplayName == player_1_name_text.text) player_2_name_text.text = people[0].DisplayName;
+            if (shown_name(people[0]) == player_1_name_text.text) player_2_name_text.text = shown_name(people[1]);
+            else if (shown_name(people[1]) == player_1_name_text.text) player_2_name_text.text = shown_name(people[0]);
         }
         player_1_name_text_bot.text = player_1_name_text.text;
         player_2_name_text_bot.text = player_2_name_text.text;

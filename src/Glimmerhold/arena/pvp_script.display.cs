@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Text;
 
 namespace Glimmerhold;
 
@@ -151,7 +152,7 @@ public sealed partial class pvp_script
     static string? drawable_tag;
 
     /// <summary>
-    /// A peer's text as plain characters: no control characters, at most <paramref name="max"/>
+    /// A peer's text as plain characters: no control or hidden characters, at most <paramref name="max"/>
     /// long (the labels take no markup from a peer). Null when a character has no glyph in the
     /// current language, which would draw as a box or a question mark.
     /// </summary>
@@ -167,7 +168,7 @@ public sealed partial class pvp_script
         foreach (var r in s.EnumerateRunes())
         {
             if (b.Length >= max) break;
-            if (System.Text.Rune.IsControl(r)) continue;
+            if (HiddenCharacters.Is(r)) continue;
             if (!drawable.Contains(r.Value)) return null;
             b.Append(r.ToString());
         }

@@ -115,13 +115,13 @@ public sealed partial class pvp_script
         canvas_pvp_over.SetActive(true);
         popup.SetActive(true);
         pvp_award_chk_bool = true;
-        game_manager_script.gem_total += gems;
+        game_manager_script.gem_total = game_manager_script.saturating_add(game_manager_script.gem_total, gems);
         hub?.game_gem_set();
-        game_manager_script.monster_revive_scroll += scrolls;
+        game_manager_script.monster_revive_scroll = game_manager_script.saturating_add(game_manager_script.monster_revive_scroll, scrolls);
         hub?.monster_revive_scroll_set();
         if (win)
         {
-            game_manager_script.pvp_win += 1;
+            game_manager_script.pvp_win = game_manager_script.saturating_add(game_manager_script.pvp_win, 1);
             Settings.SetInt("PVP_WIN", game_manager_script.pvp_win);
         }
         Log.Info($"arena: {(win ? "win" : "loss")} paid, {pvp_player_1_total_damage.ToString(CultureInfo.InvariantCulture)} against {pvp_player_2_total_damage.ToString(CultureInfo.InvariantCulture)}");

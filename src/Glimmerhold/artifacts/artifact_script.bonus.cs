@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Text;
 
 namespace Glimmerhold;
 
@@ -215,7 +216,7 @@ public sealed partial class artifact_script
     static string shown(string text)
     {
         var sb = new StringBuilder("\"");
-        foreach (char c in text.Length > 40 ? text[..40] : text) sb.Append(char.IsControl(c) ? '?' : c);
+        foreach (char c in text.Length > 40 ? text[..40] : text) sb.Append(HiddenCharacters.Is(c) ? '?' : c);
         return sb.Append(text.Length > 40 ? "...\"" : "\"").ToString();
     }
 

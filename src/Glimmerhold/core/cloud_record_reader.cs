@@ -3,6 +3,7 @@ using System.Formats.Nrbf;
 using System.Globalization;
 using System.Runtime.Serialization;
 using System.Text;
+using Glimmerhold.Platform.Text;
 
 namespace Glimmerhold;
 
@@ -128,12 +129,12 @@ public static class cloud_record_reader
     static readonly (SaveData.member member, stored_key row)[] checked_members =
         [.. SaveData.layout.Select(m => (m, game_manager_script.stored_keys.Single(k => k.record == m.name)))];
 
-    // The text comes from outside: shown short and without control characters, so one log line stays one line.
+    // The text comes from outside: shown short and without control or hidden characters, so one log line stays one line and reads as written.
     static string quote(string? text)
     {
         if (text is null) return "(absent)";
         var shown = new StringBuilder("\"");
-        foreach (char c in text.Length > 40 ? text[..40] : text) shown.Append(char.IsControl(c) ? '?' : c);
+        foreach (char c in text.Length > 40 ? text[..40] : text) shown.Append(HiddenCharacters.Is(c) ? '?' : c);
         return shown.Append(text.Length > 40 ? "...\"" : "\"").ToString();
     }
 }

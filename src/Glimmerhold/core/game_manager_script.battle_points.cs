@@ -26,7 +26,7 @@ public sealed partial class game_manager_script
     public void battle_point_plus()
     {
         sound_script.sound_singleton?.alarm_sound_play();
-        battle_point += 1;
+        battle_point = saturating_add(battle_point, 1);
         if (battle_point > battle_point_max - 1) battle_point = battle_point_max;
         Settings.SetInt("BATTLE_POINT", battle_point);
         invasion_manager_invasion_script.battle_point_set();
@@ -59,7 +59,7 @@ public sealed partial class game_manager_script
     {
         if (battle_point_start_bool)
         {
-            battle_point_time_progress += comback_second_battle_point + battle_point_remaider_int;
+            battle_point_time_progress = saturating_add(battle_point_time_progress, (long)comback_second_battle_point + battle_point_remaider_int);
             comback_second_battle_point = 0;
             battle_point_remaider_int = 0;
         }
@@ -110,7 +110,7 @@ public sealed partial class game_manager_script
                 battle_point_start_bool = false;
 
                 var (points, remainder) = battle_point_catch_up(battle_point_time_progress + comback_second_battle_point);
-                battle_point += points;
+                battle_point = saturating_add(battle_point, points);
                 battle_point_remaider_int = remainder;
 
                 // the displays start the next step from here while fewer than 5 points are held
@@ -119,7 +119,7 @@ public sealed partial class game_manager_script
             }
 
             int shown = battle_point_step_seconds - 1 - credit;
-            battle_point_time_progress += 1;
+            battle_point_time_progress = saturating_add(battle_point_time_progress, 1);
             battle_point_time_m = shown / 60;
             battle_point_time_s = shown % 60;
             battle_point_time_m_string = battle_point_time_m.ToString(CultureInfo.InvariantCulture);

@@ -172,16 +172,4 @@ public sealed partial class game_manager_script : Component
     /// <summary>A new player is one whose slot 1 is empty.</summary>
     public static bool is_new_player => slot_1_monster_num == 0;
 
-    /// <summary>Adds to gold; a sum past the largest decimal stays at the largest instead of failing.</summary>
-    public static void gold_total_add(decimal amount) => gold_total = float_decimal.add(gold_total, amount);
-
-    /// <summary>Adds to mana; a sum past the largest 64-bit value stays there instead of wrapping to a negative amount.</summary>
-    public static void mana_total_add(long amount)
-    {
-        // unchecked 64-bit addition would wrap, and the setter would then turn the wrapped negative amount into 0
-        long sum = mana_total + amount;
-        if (amount > 0 && sum < mana_total) sum = long.MaxValue;
-        else if (amount < 0 && sum > mana_total) sum = long.MinValue;
-        mana_total = sum;
-    }
 }

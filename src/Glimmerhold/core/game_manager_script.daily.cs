@@ -165,10 +165,6 @@ public sealed partial class game_manager_script
         monster_set_monster_script.ticket_chk();
     }
 
-    /// <summary>A 32-bit count raised without wrapping to a negative number.</summary>
-    /// <summary>Adds to a 32-bit count without wrapping past the top into a negative count (which the setters would turn into 0).</summary>
-    public static int saturating_add(int count, long amount) => (int)Math.Clamp((long)count + amount, int.MinValue, int.MaxValue);
-
     /// <summary>The daily button: opens the popup with the granted days marked, and fetches.</summary>
     public void daily_btn_click()
     {

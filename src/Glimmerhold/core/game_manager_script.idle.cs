@@ -127,7 +127,7 @@ public sealed partial class game_manager_script
     {
         gold_total_add(1000000m);
         game_gold_set();
-        gem_total = gem_total > int.MaxValue - 10000 ? int.MaxValue : gem_total + 10000;
+        gem_total = saturating_add(gem_total, 10000);
         game_gem_set();
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Text;
 
 namespace Glimmerhold;
 
@@ -103,7 +104,7 @@ public sealed partial class option_script
 /// <summary>
 /// A list popup of the options screen: a title, up to <see cref="row_count"/> rows and a line for an empty
 /// list. The boards of the game services and the saved-game chooser use it. Rows show outside texts (names,
-/// descriptions from other devices), so they are cut short, cleaned of control characters and not read as
+/// descriptions from other devices), so they are cut short, cleaned of control and hidden characters and not read as
 /// colour tags.
 /// </summary>
 public sealed class option_board : Component
@@ -158,7 +159,9 @@ public sealed class option_board : Component
         foreach (char c in text)
         {
             if (kept.Length >= max_row_length) { kept.Append("..."); break; }
-            kept.Append(char.IsControl(c) ? ' ' : c);
+            if (char.IsControl(c)) kept.Append(' ');
+            // a direction override would turn the rest of the row round, a zero-width character hides in a name
+            else if (!HiddenCharacters.Is(c)) kept.Append(c);
         }
         return kept.ToString();
     }

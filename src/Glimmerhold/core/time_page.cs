@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Text;
 
 namespace Glimmerhold;
 
@@ -88,7 +89,13 @@ public static class time_page
     /// <summary>A page as the log shows it: one line, at most 80 characters.</summary>
     public static string for_log(string text)
     {
-        var one_line = new string(text.Select(ch => char.IsControl(ch) ? ' ' : ch).ToArray());
+        var kept = new System.Text.StringBuilder(text.Length);
+        foreach (char ch in text)
+        {
+            if (char.IsControl(ch)) kept.Append(' ');
+            else if (!HiddenCharacters.Is(ch)) kept.Append(ch);
+        }
+        var one_line = kept.ToString();
         return one_line.Length <= 80 ? one_line : one_line[..80] + "…";
     }
 }

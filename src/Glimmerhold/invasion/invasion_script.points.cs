@@ -53,7 +53,7 @@ public sealed partial class invasion_script
         sound_script.sound_singleton?.score_up_sound_play();
         if (num is >= 1 and <= zone_count)
         {
-            game_manager_script.gem_total += zone_clear_gems[num];
+            game_manager_script.gem_total = game_manager_script.saturating_add(game_manager_script.gem_total, zone_clear_gems[num]);
             if (invasion_zone_clear_pop_gem_text != null) invasion_zone_clear_pop_gem_text.text = zone_clear_gems[num].ToString(CultureInfo.InvariantCulture);
             game_manager_script.invasion_clear_zone_int = num;
         }

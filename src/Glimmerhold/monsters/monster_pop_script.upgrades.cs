@@ -107,7 +107,7 @@ public sealed partial class monster_pop_script
             game_manager_script.gold_total -= slot_upgrade_costs[num];
             screen_hub?.game_gold_set();
             // a level stored by hand at the top of the range stays there
-            if (game_manager_script.slot_monster_lvs[num] < int.MaxValue) game_manager_script.slot_monster_lvs[num]++;
+            game_manager_script.slot_monster_lvs[num] = game_manager_script.saturating_add(game_manager_script.slot_monster_lvs[num], 1);
             select_monster_bg_white_Image = slot_monster_bg_white_Images[num];
             StartRoutine(upgrade_atk_text_ani(num));
         }

@@ -195,7 +195,7 @@ public sealed partial class shop_script
         bonus_gem_text.text = G.number_text_of((long)bonus_gem);
 
         G.gold_total_add(bonus_gold);
-        G.mana_total = G.mana_total > long.MaxValue - bonus_mana ? long.MaxValue : G.mana_total + bonus_mana;
+        G.mana_total_add(bonus_mana);
         G.gem_total = G.saturating_add(G.gem_total, bonus_gem);
         hub.game_gold_set();
         hub.game_mana_set();

@@ -101,7 +101,7 @@ public sealed partial class canvas_skill_script
     /// <summary>The common steps of every upgrade: the level, the flash, the values, the window, the stored level, the gold.</summary>
     void level_up(int num, int levels, long cost)
     {
-        game_manager_script.skill_levels[num] = level(num) + levels;
+        game_manager_script.skill_levels[num] = game_manager_script.saturating_add(level(num), levels);
         StartRoutine(bg_white_on(num));
         skill_damage_set();
         text_script.text_script_singlton?.skill_info_set(num);

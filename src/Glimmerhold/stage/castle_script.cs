@@ -262,7 +262,7 @@ public sealed class castle_script : Component
         }
         fx?.particle_castle_bomb_small_ParticleSystem.Play();
 
-        game_manager_script.game_sub_stage++;
+        game_manager_script.game_sub_stage = game_manager_script.saturating_add(game_manager_script.game_sub_stage, 1);
         if (game_manager_script.game_sub_stage > castle_hp_table.sub_stage_count) stage_clear();
         castle_next();
     }
@@ -278,7 +278,7 @@ public sealed class castle_script : Component
             fx.particle_castle_bomb_ParticleSystem.Play();
             StartRoutine(fx.camera_shake_corou(2));
         }
-        if (game_manager_script.game_stage < int.MaxValue) game_manager_script.game_stage++;
+        game_manager_script.game_stage = game_manager_script.saturating_add(game_manager_script.game_stage, 1);
         game_manager_script.game_sub_stage = 1;
         x_scale_set(stage_yellow_line, 0f);
         x_set(stage_sub_point, sub_point_x(0));

@@ -28,8 +28,7 @@ public sealed class gem_script : pickup_script
 
     protected override void credit()
     {
-        // a full purse stays full instead of wrapping round to a negative count, which the setter would zero
-        if (game_manager_script.gem_total < int.MaxValue) game_manager_script.gem_total++;
+        game_manager_script.gem_total = game_manager_script.saturating_add(game_manager_script.gem_total, 1);
         game_manager_script.game_manager_script_singleton?.game_gem_set();
     }
 }

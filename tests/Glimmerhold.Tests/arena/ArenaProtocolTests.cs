@@ -125,6 +125,19 @@ public sealed class ArenaProtocolTests
         if (shown) Assert.Equal(game_manager_script.color_violet, name.color);
     }
 
+    [Theory]
+    [InlineData("<color=#ff0000>9", "Naga", "<color=#ff0000>9", "Naga")]
+    [InlineData("1.2K\u202e", "Na\u202ega\u200b\u2066", "1.2K", "Naga")]
+    [InlineData("\u200f1.2K\ufeff", "\u2067Naga\u2069\u061c\u200e\u2060\u200d", "1.2K", "Naga")]
+    public void The_opponents_texts_show_as_sent_with_no_colour_tags_read_and_no_hidden_characters(string atk, string name, string atk_shown, string name_shown)
+    {
+        receive($"player_what:5:12:{name}:{atk}:3" + string.Concat(Enumerable.Repeat(":0:::0", 7)));
+        Assert.Equal((atk_shown, name_shown), (game.Text("monster_2_1_atk_text"), game.Text("monster_2_1_name_text")));
+        // a colour tag a peer sends stays text on every label of the opponent's panel
+        foreach (var label in new[] { "player_2_name_text", "player_2_lv_text", "player_2_name_text_bot", "monster_2_1_name_text", "monster_2_1_atk_text", "monster_2_8_atk_text" })
+            Assert.False(game.Get(label).GetComponent<Label>()!.supportRichText, label);
+    }
+
     [Fact]
     public void A_received_attack_animates_that_opponent_slot_and_slots_9_and_0_none()
     {

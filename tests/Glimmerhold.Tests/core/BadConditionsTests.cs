@@ -75,6 +75,57 @@ public class BadConditionsTests
         }
     }
 
+    [Theory]
+    [InlineData(200)]
+    [InlineData(600)]
+    [InlineData(1500)]
+    public void a_nearly_full_disk_takes_every_save_and_the_run_ends_with_all_it_holds_on_disk(int free_kb)
+    {
+        // the write-ahead log once grew into whatever little was free and from then on no commit got through
+        using var disk = new SmallDisk("8m");
+        Assert.True(disk.Mounted, "mounting a small tmpfs needs root");
+        using (var first = SettingsStore.Open(disk.Path))
+        {
+            // a player whose monsters clear stages every few seconds
+            GameBoot.Veteran(first);
+            first.SetInt("GAME_STAGE", 300);
+            first.SetInt("GAME_STAGE_BEST", 300);
+            first.SetInt("SLOT_LOCK_CHK", 4);
+            for (int slot = 1; slot <= 8; slot++)
+            {
+                first.SetInt($"SLOT_{slot}_MONSTER_NUM", 50);
+                first.SetInt($"SLOT_{slot}_MONSTER_LV", 30);
+            }
+            first.Commit();
+        }
+        using (var other_files = new FileStream(System.IO.Path.Combine(disk.Path, "other"), FileMode.Create))
+            other_files.Write(new byte[new DriveInfo(disk.Path).AvailableFreeSpace - free_kb * 1024]);
+
+        var settings = SettingsStore.Open(disk.Path);
+        try
+        {
+            var game = new GameBoot(settings);
+            int failing_seconds = 0;
+            for (int second = 0; second < 240; second++)
+            {
+                game.Host.Advance(1);
+                if (settings.CommitFailing) failing_seconds++;
+            }
+            Assert.Equal(0, failing_seconds);
+            Assert.True(G.game_stage > 300);
+            var (stage, sub, gold) = (G.game_stage, G.game_sub_stage, G.gold_text(G.gold_total));
+            game.Engine.Shutdown();
+            settings.Dispose();
+
+            using var reopened = SettingsStore.Open(disk.Path);
+            Assert.Equal((stage, sub, gold), (reopened.GetInt("GAME_STAGE"), reopened.GetInt("GAME_SUB_STAGE"), reopened.GetString("GOLD_TOTAL")));
+        }
+        finally
+        {
+            settings.Dispose();
+        }
+    }
+
     [Fact]
     public void a_kill_loses_at_most_the_last_second_of_play()
     {
@@ -138,6 +189,18 @@ public class BadConditionsTests
         }
     }
 
+    [Fact]
+    public void hidden_characters_in_a_log_line_are_written_as_escapes_and_the_games_own_languages_as_they_are()
+    {
+        using var log = new LogCapture();
+        Log.Warn("stored KEY " + Log.Quote("ab\u202ecd\u200b") + " is bad");
+        Log.Info("peer \u2066Ann\u2069 left\ton purpose\u001b[2J");
+        Log.Info("한국어 日本語 简体中文 繁體中文 Русский English");
+        Assert.Equal(
+            [@"warning: stored KEY ""ab\u202ecd\u200b"" is bad", "peer \\u2066Ann\\u2069 left\ton purpose\\u001b[2J", "한국어 日本語 简体中文 繁體中文 Русский English"],
+            log.Lines.Where(l => l.Contains("stored KEY \"ab", StringComparison.Ordinal) || l.StartsWith("peer ", StringComparison.Ordinal) || l.StartsWith("한국어", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("file")]
     [InlineData("under a file")]
@@ -161,6 +224,17 @@ public class BadConditionsTests
         Assert.Equal(Program.exit_bad_data_dir, Program.Main(["--headless", "--seconds", "0", "--data-dir", data]));
         Assert.Single(stderr.Lines);
         Assert.Contains("--data-dir", stderr.Lines[0]);
+    }
+
+    [Fact]
+    public void a_full_disk_at_start_is_told_and_leaves_no_probe_file_behind()
+    {
+        using var disk = new SmallDisk("256k");
+        Assert.True(disk.Mounted, "mounting a small tmpfs needs root");
+        disk.Fill();
+        for (int start = 0; start < 3; start++)
+            Assert.StartsWith("the folder cannot be written to", Program.data_dir_problem(disk.Path));
+        Assert.Empty(Directory.GetFiles(disk.Path, ".write-check-*"));
     }
 
     [Fact]

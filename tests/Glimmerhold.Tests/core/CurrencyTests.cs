@@ -94,6 +94,78 @@ public class CurrencyTests
         Assert.Equal(0, game.Engine.UnhandledExceptions);
     }
 
+    [Theory]
+    [InlineData("artifact sale",         "gems")]
+    [InlineData("invasion zone clear",   "gems")]
+    [InlineData("arena win",             "gems scrolls wins")]
+    [InlineData("arena win by a leaver", "gems scrolls wins")]
+    [InlineData("arena loss",            "gems scrolls")]
+    [InlineData("gem pick-up",           "gems")]
+    [InlineData("mana pick-up",          "mana")]
+    [InlineData("shop gift",             "gems mana")]
+    [InlineData("class up",              "gems mana")]
+    [InlineData("developer's gems",      "gems")]
+    public void Every_gain_with_the_amount_at_its_top_keeps_it_at_the_top(string gain, string raises)
+    {
+        // a plain sum wrapped past the top to a negative amount, which the setters then stored as 0
+        var game = new GameBoot(fill: s =>
+        {
+            GameBoot.Veteran(s);
+            s.SetString("ARTIFACT_SAVE_STRING", "a51");
+            s.SetInt("GAME_STAGE", 60);
+        });
+        game.Host.Advance(1); // the day's reward is paid
+        var start = (gems: int.MaxValue - 3, scrolls: int.MaxValue - 1, wins: int.MaxValue - 1, mana: long.MaxValue - 3);
+        (G.gem_total, G.monster_revive_scroll, G.pvp_win, G.mana_total) = start;
+        var hub = game.Hub;
+        var fx = effect_manager.effect_manager_singlton!;
+        switch (gain)
+        {
+            case "artifact sale": hub.artifact_manager_artifact_script.artifact_sell(1); break;
+            case "invasion zone clear": hub.invasion_manager_invasion_script.invasion_zone_clear_pop_open(1); break;
+            case "arena win": hub.canvas_pvp_pop_pvp_script.win_pop_open(); break;
+            case "arena win by a leaver": hub.canvas_pvp_pop_pvp_script.win_dis_pop_open(); break;
+            case "arena loss": hub.canvas_pvp_pop_pvp_script.lose_pop_open(); break;
+            case "gem pick-up": for (int i = 0; i < 5; i++) fx.gem_get_start(); break;
+            case "mana pick-up": for (int i = 0; i < 6; i++) fx.mana_get_start(); break;
+            case "shop gift": hub.shop_manager_shop_script.bonus_time_go(); break;
+            case "class up":
+                game.Tap("player_state_btn");
+                game.Tap("class_up_btn");
+                game.Tap("class_up_yes_btn");
+                break;
+            case "developer's gems": hub.test_gold_up(); break;
+        }
+        game.Host.Advance(3);
+        Assert.Equal(0, game.Engine.UnhandledExceptions);
+
+        bool raised(string what) => raises.Split(' ').Contains(what);
+        Assert.Equal(raised("gems") ? int.MaxValue : start.gems, G.gem_total);
+        Assert.Equal(raised("scrolls") ? int.MaxValue : start.scrolls, G.monster_revive_scroll);
+        Assert.Equal(raised("wins") ? int.MaxValue : start.wins, G.pvp_win);
+        Assert.Equal(raised("mana") ? long.MaxValue : start.mana, G.mana_total);
+        if (raised("gems")) Assert.Equal(int.MaxValue, game.Settings.GetInt("GEM_TOTAL"));
+        if (raised("scrolls")) Assert.Equal(int.MaxValue, game.Settings.GetInt("MONSTER_REVIVE_SCROLL"));
+        if (raised("wins")) Assert.Equal(int.MaxValue, game.Settings.GetInt("PVP_WIN"));
+        if (raised("mana")) Assert.Equal(long.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Settings.GetString("MANA_TOTAL"));
+    }
+
+    [Fact]
+    public void No_code_adds_to_a_stored_amount_or_count_but_through_the_saturating_path()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Glimmerhold.slnx"))) root = root.Parent;
+        Assert.NotNull(root);
+        var stored = string.Join("|", G.stored_keys.Where(k => k.record != null).Select(k => k.record).Append("gold_total").Append("mana_total"));
+        var plain_gain = new System.Text.RegularExpressions.Regex($@"\b({stored})(\[[^\]]+\])?\s*(\+=|\+\+)|\+\+\s*(G\.|game_manager_script\.)?({stored})\b");
+        var found = Directory.EnumerateFiles(Path.Combine(root!.FullName, "src", "Glimmerhold"), "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}"))
+            .SelectMany(f => File.ReadLines(f).Select((line, i) => (f, i, line)))
+            .Where(l => plain_gain.IsMatch(l.line))
+            .Select(l => $"{Path.GetFileName(l.f)}:{l.i + 1}: {l.line.Trim()}");
+        Assert.Empty(found);
+    }
+
     [Fact]
     public void Short_gold_flashes_red_and_white_and_ends_white()
     {

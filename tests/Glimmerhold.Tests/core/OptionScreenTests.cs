@@ -188,6 +188,17 @@ public class OptionScreenTests
     }
 
     [Fact]
+    public void A_board_row_from_outside_shows_no_hidden_characters_and_no_colour_tags()
+    {
+        using var services = new ServicesFolder();
+        var g = new CloudDevice(services.Path);
+        var board = g.Get("leaderboard_board").GetComponent<option_board>()!;
+        board.show("", [new option_board.row("1.  \u202eAsh\u200b\u2066 \ufeff -  <color=#ff0000>stage 5\u0007")], "");
+        Assert.Equal("1.  Ash  -  <color=#ff0000>stage 5 ", g.Text("leaderboard_board_row_1_text"));
+        Assert.False(g.Get("leaderboard_board_row_1_text").GetComponent<Label>()!.supportRichText);
+    }
+
+    [Fact]
     public void The_ranking_button_reports_the_best_stage_and_shows_it_on_the_board()
     {
         using var services = new ServicesFolder();

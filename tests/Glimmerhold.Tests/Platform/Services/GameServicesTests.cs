@@ -276,6 +276,17 @@ public sealed class GameServicesTests : IDisposable
         Assert.Equal(systemName, Open().PlayerName);
     }
 
+    [Theory]
+    [InlineData("\u202eAsh\u202c")]
+    [InlineData("A\u200bs\u200ch\u200d\ufeff")]
+    [InlineData("\u2066A\u2067s\u2068h\u2069\u200e\u200f\u061c\u2060\u202a\u202b\u202d")]
+    public void The_player_name_keeps_no_direction_override_or_zero_width_character(string given)
+    {
+        var s = Open();
+        s.PlayerName = given;
+        Assert.Equal("Ash", Open().PlayerName);
+    }
+
     [Fact]
     public void A_file_that_is_not_a_profile_is_kept_aside_and_a_new_profile_starts()
     {

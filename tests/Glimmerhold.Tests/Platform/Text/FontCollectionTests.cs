@@ -92,6 +92,51 @@ public unsafe class FontCollectionTests(SplitCache cache) : IClassFixture<SplitC
     }
 
     [Fact]
+    public void A_start_that_reuses_its_copy_removes_the_half_written_copies_of_killed_starts_and_keeps_one_still_being_written()
+    {
+        int index = InstalledFonts.CjkIndex("TC");
+        string path = FontCollection.Split(InstalledFonts.NotoCjk, index, cache.Dir.Path)!;
+        using var gone = System.Diagnostics.Process.Start("true")!;
+        gone.WaitForExit();
+        using var writing = System.Diagnostics.Process.Start("sleep", "60")!;
+        try
+        {
+            string killed = $"{path}.{gone.Id}.tmp", live = $"{path}.{writing.Id}.tmp";
+            File.WriteAllBytes(killed, new byte[4096]);
+            File.WriteAllBytes(live, new byte[4096]);
+
+            Assert.Equal(path, FontCollection.Split(InstalledFonts.NotoCjk, index, cache.Dir.Path));
+            Assert.False(File.Exists(killed));
+            Assert.True(File.Exists(live));
+            File.Delete(live);
+        }
+        finally
+        {
+            writing.Kill();
+        }
+    }
+
+    [Fact]
+    public void Half_written_copies_older_than_an_hour_go_whatever_their_process_and_other_files_stay()
+    {
+        using var dir = new TempDir();
+        var now = new DateTime(2027, 1, 4, 12, 0, 0, DateTimeKind.Utc);
+        int alive = Environment.ProcessId;
+        string[] names = [$"A-Regular-0badf00d.otf.{alive}.tmp", $"B-Bold-12345678.ttf.{alive}.tmp", "notes.tmp", "A-Regular-0badf00d.otf.x1.tmp", "settings.db.77.tmp", "A-Regular-0badf00d.otf"];
+        foreach (var n in names)
+        {
+            File.WriteAllBytes(dir.File(n), [1]);
+            File.SetLastWriteTimeUtc(dir.File(n), now.AddHours(-2));
+        }
+        // this one a copy of the game is writing at this moment
+        File.SetLastWriteTimeUtc(dir.File(names[1]), now.AddMinutes(-1));
+
+        FontCollection.RemoveStaleTemporaryCopies(dir.Path, now);
+
+        Assert.Equal(names[1..].Order(), Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
     public void Raylib_reads_split_faces_and_each_region_keeps_its_own_glyph_forms()
     {
         // 直 and 骨 are drawn differently in Japan, mainland China and Taiwan.
