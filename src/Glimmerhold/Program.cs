@@ -36,6 +36,8 @@ public static class Program
           --tap NAME           window: once the game is up, tap the button of that
                                object (repeatable: one tap every half second, in
                                order), e.g. for a screenshot of a screen
+          --verbose            every log line on stderr too (by default stderr shows
+                               only warnings and errors; glimmerhold.log has them all)
           --help               show this text
         """;
 
@@ -55,6 +57,7 @@ public static class Program
             Console.WriteLine(Usage);
             return 0;
         }
+        Log.ProgressToStderr = o.Verbose;
         return o.RoomServer ? RunRoomServer(o) : Run(o);
     }
 
@@ -222,7 +225,7 @@ public static class Program
 
 public sealed class GameOptions
 {
-    public bool Headless, Help, RoomServer, SecondsGiven;
+    public bool Headless, Help, RoomServer, SecondsGiven, Verbose;
     public int Port = RoomSettings.DefaultPort;
     public RoomSettings Rooms = new();
     public float Seconds = 3f;
@@ -241,6 +244,7 @@ public sealed class GameOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--help": case "-h": o.Help = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--seconds":
                     var v = Value();
                     if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out o.Seconds) || o.Seconds < 0)
