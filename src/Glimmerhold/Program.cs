@@ -72,13 +72,22 @@ public static class Program
             return 1;
         }
         using var stop = new ManualResetEventSlim();
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Set(); };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Set();
+        // Ctrl+C, a plain kill or a closed terminal end the wait here, so the stop below runs in
+        // full: a process-exit hook alone let the runtime exit before the players were told
+        void stop_now(PosixSignalContext c)
+        {
+            c.Cancel = true;
+            stop.Set();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, stop_now);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop_now);
+        using var hang_up = PosixSignalRegistration.Create(PosixSignal.SIGHUP, stop_now);
         Console.WriteLine($"room server on port {server.Port}; Ctrl+C stops it");
         if (o.SecondsGiven) stop.Wait(TimeSpan.FromSeconds(o.Seconds));
         else stop.Wait();
-        Console.WriteLine($"room server stopping: {server.RoomCount} room(s) open, {server.ForwardedMessages} message(s) forwarded");
+        Console.WriteLine($"room server stopping: {server.RoomCount} room(s) open, {server.PlayerCount} player(s) connected and told to leave, {server.ForwardedMessages} message(s) forwarded");
         server.Dispose();
+        Console.WriteLine("room server stopped");
         return 0;
     }
 
