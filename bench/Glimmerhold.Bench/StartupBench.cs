@@ -19,7 +19,7 @@ public static class StartupBench
         for (int round = -1; round < rounds; round++) // round -1 warms the font cache and the disk
         {
             var f = TimeToLines(Children.Floor("floor-start"), "started");
-            var g = TimeToLines(Children.Game(null, data), LoadFrame, PlayFrame);
+            var g = TimeToLines(Children.Game(null, data, "--verbose"), LoadFrame, PlayFrame);
             if (round < 0 || f.Length == 0 || g.Length < 2) continue;
             floor.Add(f[0]);
             first.Add(g[0]);

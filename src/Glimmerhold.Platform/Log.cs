@@ -4,7 +4,9 @@ using Glimmerhold.Platform.Text;
 namespace Glimmerhold.Platform;
 
 /// <summary>
-/// The engine log: progress lines go to stderr and to a log file, never to the screen. The file
+/// The engine log: every line goes to a log file, never to the screen; stderr carries only the
+/// warnings and errors, so a player who starts the game from a terminal sees a clean one (while no
+/// file is open, as for the room server run alone, every line goes to stderr instead). The file
 /// is appended to, so the log of a crash is still there after the restart, and rolled over to
 /// <c>.1</c> when it grows past <see cref="RollOverBytes"/>. A write that fails (a full disk)
 /// stops the file, with one line on stderr; logging never throws.
@@ -26,6 +28,9 @@ public static class Log
     public static event Action<string>? Line;
 
     public static bool ToStderr { get; set; } = true;
+
+    /// <summary>Progress lines go to stderr as well as to the file (for tools that time the game's lines).</summary>
+    public static bool ProgressToStderr { get; set; }
 
     /// <summary>True while lines go to a file.</summary>
     public static bool FileOpen
@@ -55,11 +60,11 @@ public static class Log
         }
     }
 
-    public static void Info(string message) => Write(message);
+    public static void Info(string message) => Write(message, progress: true);
 
-    public static void Warn(string message) => Write("warning: " + message);
+    public static void Warn(string message) => Write("warning: " + message, progress: false);
 
-    public static void Error(string message) => Write("error: " + message);
+    public static void Error(string message) => Write("error: " + message, progress: false);
 
     /// <summary>
     /// A value from outside (a stored setting, a record) as it goes into a log line: quoted, its
@@ -131,13 +136,13 @@ public static class Log
 
     static bool Escaped(char ch) => ch is not ('\n' or '\r' or '\t') && HiddenCharacters.Is(ch);
 
-    static void Write(string message)
+    static void Write(string message, bool progress)
     {
         message = Entry(message);
         // HTTP and room threads may log too, so the sinks are serialised here.
         lock (gate)
         {
-            if (ToStderr) StderrLine(message);
+            if (ToStderr && (!progress || file == null || ProgressToStderr)) StderrLine(message);
             if (file != null) FileLine(message);
         }
         Line?.Invoke(message);

@@ -36,6 +36,8 @@ public static class Program
           --tap NAME           window: once the game is up, tap the button of that
                                object (repeatable: one tap every half second, in
                                order), e.g. for a screenshot of a screen
+          --verbose            every log line on stderr too (by default stderr shows
+                               only warnings and errors; glimmerhold.log has them all)
           --help               show this text
         """;
 
@@ -55,6 +57,7 @@ public static class Program
             Console.WriteLine(Usage);
             return 0;
         }
+        Log.ProgressToStderr = o.Verbose;
         return o.RoomServer ? RunRoomServer(o) : Run(o);
     }
 
@@ -69,13 +72,22 @@ public static class Program
             return 1;
         }
         using var stop = new ManualResetEventSlim();
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Set(); };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.Set();
+        // Ctrl+C, a plain kill or a closed terminal end the wait here, so the stop below runs in
+        // full: a process-exit hook alone let the runtime exit before the players were told
+        void stop_now(PosixSignalContext c)
+        {
+            c.Cancel = true;
+            stop.Set();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, stop_now);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, stop_now);
+        using var hang_up = PosixSignalRegistration.Create(PosixSignal.SIGHUP, stop_now);
         Console.WriteLine($"room server on port {server.Port}; Ctrl+C stops it");
         if (o.SecondsGiven) stop.Wait(TimeSpan.FromSeconds(o.Seconds));
         else stop.Wait();
-        Console.WriteLine($"room server stopping: {server.RoomCount} room(s) open, {server.ForwardedMessages} message(s) forwarded");
+        Console.WriteLine($"room server stopping: {server.RoomCount} room(s) open, {server.PlayerCount} player(s) connected and told to leave, {server.ForwardedMessages} message(s) forwarded");
         server.Dispose();
+        Console.WriteLine("room server stopped");
         return 0;
     }
 
@@ -225,7 +237,7 @@ public static class Program
 
 public sealed class GameOptions
 {
-    public bool Headless, Help, RoomServer, SecondsGiven;
+    public bool Headless, Help, RoomServer, SecondsGiven, Verbose;
     public int Port = RoomSettings.DefaultPort;
     public RoomSettings Rooms = new();
     public float Seconds = 3f;
@@ -244,6 +256,7 @@ public sealed class GameOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--help": case "-h": o.Help = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--seconds":
                     var v = Value();
                     if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out o.Seconds) || o.Seconds < 0)

@@ -38,7 +38,9 @@ internal sealed class RaylibAudio : IAudioBackend
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
-        Log.Info(Available ? "audio: device ready" : "audio: no device, the game stays silent");
+        // the one line a player at a terminal sees about it, so a silent game is not a mystery
+        if (Available) Log.Info("audio: device ready");
+        else Log.Warn("audio: no device, the game stays silent");
     }
 
     public void Close()

@@ -23,7 +23,7 @@ public sealed class RoomClient : IDisposable
     readonly object gate = new();
     NetManager? net;
     NetPeer? server;
-    bool connecting, triedLocal, disposed;
+    bool connecting, triedLocal, startedLocal, closingHeard, disposed;
     byte[]? pendingJoin;
     int pendingRequest;
     readonly RateGate inbound;
@@ -195,16 +195,17 @@ public sealed class RoomClient : IDisposable
     {
         lock (gate)
         {
-            bool wasConnected = ReferenceEquals(server, peer);
+            bool wasConnected = ReferenceEquals(server, peer), told = closingHeard;
             server = null;
             connecting = false;
+            closingHeard = false;
             if (disposed) return;
             if (!wasConnected && info.Reason == DisconnectReason.ConnectionFailed && settings.IsLoopback && settings.StartLocalServer && !triedLocal)
             {
                 // nobody serves rooms on this machine yet: this copy does, and the next one finds it
                 triedLocal = true;
                 Log.Info($"rooms: no server answers at {settings.Host}:{settings.Port}; starting one in this process");
-                RoomServer.EnsureLocal(settings);
+                startedLocal = RoomServer.EnsureLocal(settings);
                 Connect();
                 return;
             }
@@ -214,10 +215,23 @@ public sealed class RoomClient : IDisposable
                 FailPending();
                 return;
             }
-            Log.Warn($"rooms: lost the room server ({info.Reason})");
+            if (!told) Log.Warn($"rooms: lost the room server ({info.Reason})");
+            // the next search connects afresh, and on loopback may start a server of its own
+            triedLocal = false;
         }
-        // the local side is cut off: the room is left, which gives nobody a win
-        engine.Post(() => { if (phase != Phase.None) LeaveRoom(); });
+        engine.Post(ServerGone);
+    }
+
+    /// <summary>
+    /// The local side is cut off from the room server: the listener hears its own player
+    /// disconnected, then the room (or the search) is left, which gives nobody a win.
+    /// </summary>
+    void ServerGone()
+    {
+        if (phase == Phase.None || listener is null) return;
+        int req = request;
+        listener.OnPeersDisconnected([selfId]);
+        if (Current(req)) LeaveRoom();
     }
 
     /// <summary>The waiting request fails: the listener hears a failed connect.</summary>
@@ -296,6 +310,18 @@ public sealed class RoomClient : IDisposable
                     });
                     break;
                 }
+                case RoomOp.Closing:
+                {
+                    lock (gate)
+                    {
+                        if (disposed) return;
+                        closingHeard = true;
+                    }
+                    Log.Warn($"rooms: the room server at {settings.Host}:{settings.Port} is stopping");
+                    engine.Post(ServerGone);
+                    peer.Disconnect();
+                    break;
+                }
                 case RoomOp.Message:
                 {
                     string sender = reader.GetString(64);
@@ -334,13 +360,18 @@ public sealed class RoomClient : IDisposable
     public void Dispose()
     {
         NetManager? m;
+        bool stopServer;
         lock (gate)
         {
             disposed = true;
             m = net;
             net = null;
             server = null;
+            stopServer = startedLocal;
         }
+        // the server this game started goes with it, and its players are told so before the
+        // connections drop: a room of its own player's would otherwise time out for the other
+        if (stopServer) RoomServer.StopLocal(settings.Port);
         m?.Stop();
     }
 }

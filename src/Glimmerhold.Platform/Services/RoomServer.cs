@@ -281,13 +281,64 @@ public sealed class RoomServer : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Players connected now: in a room, waiting for one, or neither.</summary>
+    public int PlayerCount { get { lock (gate) return members.Count; } }
+
+    /// <summary>Longest a stopping server waits for its closing notice to reach the players.</summary>
+    const int ClosingFlushMs = 500;
+
+    /// <summary>
+    /// Tells every connected player the server is stopping and waits (briefly) until the notice is
+    /// out; returns how many were told. Without it a player in a match would only find out when
+    /// the connection times out, seconds later, and then with no word of why.
+    /// </summary>
+    int TellClosing()
     {
+        NetPeer[] peers;
+        lock (gate)
+        {
+            peers = members.Values.Select(m => m.Peer).ToArray();
+            foreach (var m in members.Values)
+            {
+                var w = new NetDataWriter();
+                w.Put((byte)RoomOp.Closing);
+                w.Put(m.Request);
+                m.Peer.Send(w, DeliveryMethod.ReliableOrdered);
+            }
+        }
+        if (peers.Length == 0) return 0;
+        net.TriggerUpdate();
+        var wait = System.Diagnostics.Stopwatch.StartNew();
+        while (wait.ElapsedMilliseconds < ClosingFlushMs && peers.Any(p => p.ConnectionState == ConnectionState.Connected && p.GetPacketsCountInReliableQueue(true) > 0))
+            Thread.Sleep(5);
+        return peers.Length;
+    }
+
+    /// <summary>Stops the server this process started for its own games on <paramref name="port"/> (its game is closing).</summary>
+    public static void StopLocal(int port)
+    {
+        RoomServer? server;
+        lock (local) local.TryGetValue(port, out server);
+        if (server is null) return;
+        int told = server.Stop();
+        Log.Info($"room server on port {port} stopped with its game: {told} player(s) told to leave");
+    }
+
+    int stopped;
+
+    public void Dispose() => Stop();
+
+    /// <summary>Tells the connected players to leave, then stops; returns how many were told (0 when already stopped).</summary>
+    public int Stop()
+    {
+        if (Interlocked.Exchange(ref stopped, 1) != 0) return 0;
+        int told = TellClosing();
         net.Stop();
         lock (local)
         {
             foreach (var (port, s) in local.ToArray())
                 if (ReferenceEquals(s, this)) local.Remove(port);
         }
+        return told;
     }
 }

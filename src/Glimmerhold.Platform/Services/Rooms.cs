@@ -15,6 +15,11 @@ public interface IRoomListener
     void OnLeftRoom();
     void OnParticipantLeft(Participant participant);
     void OnPeersConnected(string[] participantIds);
+    /// <summary>
+    /// Peers of the room are gone. The local player's own id among them means this device lost
+    /// the room server (it stopped, or the connection dropped), in a room or while still searching;
+    /// the client leaves the room right after.
+    /// </summary>
     void OnPeersDisconnected(string[] participantIds);
     void OnRealTimeMessageReceived(bool isReliable, string senderId, byte[] data);
 }
@@ -122,4 +127,6 @@ internal enum RoomOp : byte
     Connected = 11,
     PeerGone = 12,
     Message = 13,
+    // the server is stopping: every connected client leaves at once instead of timing out
+    Closing = 14,
 }

@@ -18,6 +18,8 @@ public static class arena_text_table
         ("arena_damage_text",  ["피해량",              "Damage",                  "ダメージ",             "伤害",         "傷害",         "Урон"]),
         ("arena_time_caption", ["남은 시간",           "Time left",               "残り時間",             "剩余时间",     "剩餘時間",     "Осталось"]),
         ("arena_point_caption",["전투 포인트",         "Battle points",           "バトルポイント",        "战斗点数",     "戰鬥點數",     "Очки боя"]),
+        ("arena_lost_text",    ["아레나와의 연결이 끊어졌습니다.", "The connection to the arena was lost.", "アリーナとの接続が切れました。", "与竞技场的连接已断开。", "與競技場的連線已中斷。", "Связь с ареной потеряна."]),
+        ("arena_left_text",    ["상대 플레이어가 대전 시작 전에 떠났습니다.", "The other player left before the match began.", "相手プレイヤーが対戦開始前に退出しました。", "对方玩家在对战开始前离开了。", "對方玩家在對戰開始前離開了。", "Соперник ушёл до начала боя."]),
     ];
 
     /// <summary>The label names this table fills.</summary>

@@ -42,7 +42,19 @@ public sealed partial class play_scene
         pvp.player_2_area_obj = build_arena_panel(pvp, over, own: false);
         build_arena_match_layer(pvp, over);
         build_arena_results(pvp, over);
+        build_arena_notice(pvp, over);
         build_arena_celebration(pvp, over);
+    }
+
+    /// <summary>The popup that says why a search or a match ended with no result (the server lost, the other player gone).</summary>
+    void build_arena_notice(pvp_script pvp, SceneObject root)
+    {
+        var dim = ui_build.Image(root, "arena_notice_pop", 0, 0, ui_width, ui_height, Color.FromBytes(6, 4, 14, 215), active: false).Object;
+        var pop = ui_build.Image(dim, "arena_notice_panel", 0, 0, 860, 520, arena_panel_color).Object;
+        pvp.arena_notice_text = caption(pop, "arena_notice_text", 0, 70, 800, 220, "", 42, color: title_color);
+        var close = button(pop, "arena_notice_close", 0, -160, 360, 110, pvp.arena_notice_close, "", Color.FromBytes(90, 170, 90), 44);
+        pvp.captions.Add((close.Object.Find("arena_notice_close_text")!.GetComponent<Label>()!, "arena_close_text"));
+        pvp.arena_notice_pop = dim;
     }
 
     void build_arena_world(pvp_script pvp, Scene scene)

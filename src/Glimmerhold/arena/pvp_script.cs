@@ -88,6 +88,10 @@ public sealed partial class pvp_script : Component, IRoomListener
     public SceneObject? select_win_obj;
     public Label battle_point_text = null!, pvp_wait_text = null!, pvp_time_text = null!;
 
+    /// <summary>The popup that says why a search or a match ended with no result, and its line.</summary>
+    public SceneObject arena_notice_pop = null!;
+    public Label arena_notice_text = null!;
+
     /// <summary>Where the hub lays the battle-point row of the arena screen (in the pre-match layer).</summary>
     public SceneObject? canvas_pvp;
 
@@ -142,6 +146,7 @@ public sealed partial class pvp_script : Component, IRoomListener
         player_2_monster_set.SetActive(false);
         pvp_bg_obj.SetActive(false);
         canvas_pvp_pop.SetActive(false);
+        arena_notice_pop.SetActive(false);
         // a result popup shown after the screen closed stays until its own close button
         if (!win_pop.ActiveSelf && !lose_pop.ActiveSelf && !win_dis_pop.ActiveSelf) canvas_pvp_over.SetActive(false);
         // a search or a room does not outlive the screen: the request is withdrawn, the room left,
@@ -264,7 +269,17 @@ public sealed partial class pvp_script : Component, IRoomListener
         pvp_count_int = 0;
         dot_pvp_act_bool = false;
         // the arena may have been closed meanwhile: its reset would move the skill bar of another screen
-        if (canvas_pvp_pop.ActiveSelf) player_area_reset();
+        if (canvas_pvp_pop.ActiveSelf)
+        {
+            player_area_reset();
+            // a match ended here with no result (the server or the other player gone) would leave the
+            // own monsters striking on, their hit numbers floating over the lobby and the next search
+            if (was_on && game_manager_script.game_state == screen_names.pvp)
+            {
+                game_manager_script.monster_attack_act_bool = false;
+                damage_num_set_damage_num_script?.damage_num_all_hide();
+            }
+        }
         else player_1_area_ani_bool = player_2_area_ani_bool = false;
         opponent_monsters_hide();
         if (was_on) Log.Info("arena: the room was left");
@@ -276,13 +291,40 @@ public sealed partial class pvp_script : Component, IRoomListener
 
     public void OnPeersDisconnected(string[] participantIds)
     {
+        if (Array.IndexOf(participantIds, rooms.SelfId) >= 0)
+        {
+            // this device lost the room server: the search or match ends with no result (cutting
+            // one's own connection must earn nothing), and the player is told why; a result the
+            // countdown already reached still comes
+            if (!(pvp_start_bool && !count_running)) arena_notice_open("arena_lost_text");
+            Log.Info("arena: the connection to the room server was lost");
+            leave_room();
+            return;
+        }
         // only a running countdown turns the opponent's leaving into a win; in the ready sequence it ends the match
         if (pvp_count_int != 0 && count_running && pvp_start_bool)
         {
             hub?.skill_pos_set_pvp_hide_and_show("pvp_end");
             win_dis_pop_open();
         }
+        else if (pvp_ready_bool) arena_notice_open("arena_left_text");
         leave_room();
+    }
+
+    /// <summary>Shows the notice popup with the arena caption <paramref name="row"/> in the player's language.</summary>
+    public void arena_notice_open(string row)
+    {
+        sound_script.sound_singleton?.pop_open_play();
+        arena_notice_text.text = arena_text_table.text(row, text_script.language_string);
+        canvas_pvp_over.SetActive(true);
+        arena_notice_pop.SetActive(true);
+    }
+
+    /// <summary>The notice popup's button.</summary>
+    public void arena_notice_close()
+    {
+        sound_script.sound_singleton?.score_up_sound_play();
+        arena_notice_pop.SetActive(false);
     }
 
     static void set_xy(SceneObject? o, float x, float y)

@@ -10,6 +10,9 @@ public sealed partial class artifact_script
     public SceneObject? artifact_get_pop, artifact_pop_get_btn, artifact_pop_close_btn, artifact_pop_ok_btn;
     public SceneObject? artifact_no_slot_pop_obj, canvas_artfact_dice_particle, artifact_icon_roll_set_obj;
     public UiImage? artifact_roll_Image, dice_pop_black_bg;
+
+    /// <summary>What the roll popup's window shows until the roll is bought (the dice image stays clear until then).</summary>
+    public SceneObject? artifact_roll_waiting_Image;
     public UiImage? artifact_icon_roll_1_Image, artifact_icon_star_1_Image, artifact_icon_roll_2_Image, artifact_icon_star_2_Image, artifact_icon_roll_3_Image;
     public Label? artifact_roll_name_text, artifact_roll_info_text;
 
@@ -58,6 +61,7 @@ public sealed partial class artifact_script
         if (dice_pop_black_bg != null) dice_pop_black_bg.color = backdrop_open;
         if (artifact_roll_Image != null) artifact_roll_Image.color = Color.white.WithAlpha(0);
         artifact_icon_roll_set_obj?.SetActive(false);
+        artifact_roll_waiting_Image?.SetActive(true);
         artifact_get_pop?.SetActive(true);
         artifact_pop_get_btn?.SetActive(true);
         artifact_pop_close_btn?.SetActive(true);
@@ -86,6 +90,7 @@ public sealed partial class artifact_script
         artifact_get_start_bool = true;
         artifact_pop_get_btn?.SetActive(false);
         artifact_pop_close_btn?.SetActive(false);
+        artifact_roll_waiting_Image?.SetActive(false);
 
         artifact_dice_get();
         // The gems and the artifact reach storage together: quitting or a crash during the show

@@ -213,6 +213,12 @@ public sealed partial class play_scene
         sparkle.Add<artifact_sparkle_spin>();
         a.canvas_artfact_dice_particle = sparkle;
 
+        // the window before the first roll: a die whose face is still to come, not an empty frame
+        var waiting = picture(box, "artifact_roll_waiting_Image", 0, window_y, 170);
+        waiting.sprite = SpriteArt.Named("artifact_roll_waiting", SpriteShape.RoundedRectangle, Color.FromBytes(250, 248, 240), Color.FromBytes(60, 40, 90), "?", 112, 112);
+        waiting.color = Color.white.WithAlpha(0.55f);
+        a.artifact_roll_waiting_Image = waiting.Object;
+
         var dice = picture(box, "artifact_roll_Image", 0, window_y, 180);
         dice.color = Color.white.WithAlpha(0);
         dice.sprite = a.artifact_roll_sprite_script!.sprite_img[0];

@@ -8,6 +8,23 @@ namespace Glimmerhold;
 // closes whatever is open, sets the screen state and opens the requested screen.
 public sealed partial class game_manager_script
 {
+    /// <summary>
+    /// The on-screen close button. During an invasion battle it asks first through the quit-battle
+    /// popup, as the back key does; elsewhere it goes back to the main screen.
+    /// </summary>
+    public void x_btn_click()
+    {
+        var invasion = invasion_manager_invasion_script;
+        if (game_state == screen_names.map && invasion.battle_phase is invasion_battle_phase.starting or invasion_battle_phase.running)
+        {
+            // straight to the main screen, one tap would end the battle and lose its spent point unasked;
+            // a tap while the battle's fade runs is ignored like every other
+            if (!black_bg_all_start_bool && !invasion_end_pop_obj.ActiveSelf) invasion.invasion_end_pop_open();
+            return;
+        }
+        menu_click(screen_names.main);
+    }
+
     /// <summary>Closes every screen and popup, sets <see cref="game_state"/> to <paramref name="what"/> and opens that screen.</summary>
     public void menu_click(string what)
     {

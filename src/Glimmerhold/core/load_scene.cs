@@ -16,6 +16,8 @@ public sealed class load_scene : SceneBuilder
         var cover = ui_build.Image(canvas, "black_img", 0, 0, 720, 1280, Color.white,
             SpriteArt.Named("black_cover", SpriteShape.Rectangle, Color.black, Color.black, "", 8, 8));
         cover.raycastTarget = false;
+        // the game's pictures from the first scene on, or the logo would be a generated placeholder shape
+        picture_book.install();
         var logo = ui_build.Node(canvas, "quva_logo", 0, 80, 420, 420);
         var logoImg = logo.Add(new UiImage { sprite = SpriteArt.Named("maker_logo", SpriteShape.Gem, Color.FromBytes(120, 200, 255), Color.white, "", 256, 256) });
         ui_build.Text(logo, "logo_text", 0, -270, 600, 90, "GLIMMERHOLD", 64, color: Color.FromBytes(255, 230, 160));

@@ -19,7 +19,7 @@ public sealed partial class play_scene
     void build_close_button(Scene scene)
     {
         var top = layer(scene, "canvas_top", 40);
-        hub.x_btn_obj = button(top, "x_btn_obj", 470, 785, 100, 90, () => hub.menu_click(screen_names.main), "X", Color.FromBytes(170, 50, 60), 50).Object;
+        hub.x_btn_obj = button(top, "x_btn_obj", 470, 785, 100, 90, hub.x_btn_click, "X", Color.FromBytes(170, 50, 60), 50).Object;
     }
 
     void build_popups(Scene scene)

@@ -9,8 +9,9 @@ namespace Glimmerhold.Tests;
 /// </summary>
 public sealed class ArenaMatchTests : IDisposable
 {
-    // the test's frames run many times faster than real time, so the caps of a real match would cut its messages
-    static readonly RoomSettings fast = new() { MessagesPerSecond = 1_000_000, BurstMessages = 1_000_000 };
+    // the test's frames run many times faster than real time, so the caps of a real match would cut its messages;
+    // and no connection times out within a test's waits, so whatever ends a match was said on the wire
+    static readonly RoomSettings fast = new() { MessagesPerSecond = 1_000_000, BurstMessages = 1_000_000, DisconnectTimeoutMs = 60_000 };
     readonly RoomServer server = RoomServer.Start(fast, 0);
     readonly RoomSettings rooms;
     readonly GameBoot ann;
@@ -90,6 +91,12 @@ public sealed class ArenaMatchTests : IDisposable
         bob.Host.Tap("battle_start_btn");
         Until(() => pvp_script.pvp_ready_bool && bob_ready);
     }
+
+    static int hit_numbers(damage_num_script d) => d.damage_num_objs.Count(o => o.ActiveSelf);
+
+    int ann_hit_numbers => hit_numbers(ann.Hub.canvas_damage_num_damage_num_script);
+
+    int bob_hit_numbers => ((IEnumerable<SceneObject>)bob.Hub.canvas_damage_num_damage_num_script.damage_num_objs).Count(o => o.ActiveSelf);
 
     static void Same(decimal sent, decimal received) =>
         Assert.True(Math.Abs(sent - received) <= sent * 0.000001m, $"{sent} sent, {received} received");
@@ -171,6 +178,55 @@ public sealed class ArenaMatchTests : IDisposable
     }
 
     [Fact]
+    public void The_room_server_stopping_mid_match_tells_both_the_connection_was_lost_and_the_match_ends_with_no_result()
+    {
+        Meet();
+        Until(() => pvp_script.pvp_start_bool && bob_started);
+        // the own hits show their numbers over the opponent's side
+        Until(() => ann_hit_numbers > 0 && bob_hit_numbers > 0, 5);
+
+        server.Dispose();
+        Until(() => ann.Shown("arena_notice_pop") && bob.Shown("arena_notice_pop"), 10);
+        Assert.Equal("The connection to the arena was lost.", ann.Text("arena_notice_text"));
+        Assert.Equal("The connection to the arena was lost.", bob.Host.Text("arena_notice_text"));
+        Assert.False(pvp_script.pvp_start_bool);
+        Assert.False(bob_started);
+        Assert.False(ann.Engine.Rooms.IsInRoom);
+
+        // the attacks stop with the match: no number floats over the lobby, and no result comes
+        Assert.False(game_manager_script.monster_attack_act_bool);
+        Frames(40 * 60);
+        Assert.Equal(0, ann_hit_numbers);
+        Assert.Equal(0, bob_hit_numbers);
+        Assert.False(result_shown(ann.Shown));
+        Assert.False(result_shown(bob.Shown));
+        Assert.Equal((4, 100, 4), (ann.Settings.GetInt("PVP_WIN", 0), game_manager_script.gem_total, game_manager_script.battle_point));
+        Assert.Equal(4, bob.Settings.GetInt("PVP_WIN", 0));
+
+        ann.Tap("arena_notice_close");
+        Assert.False(ann.Shown("arena_notice_pop"));
+        Assert.True(ann.Shown("battle_start_btn"));
+        Assert.Equal(0, pvp.pvp_count_int);
+        Assert.Equal(0, ann.Engine.UnhandledExceptions + bob.Host.Engine.UnhandledExceptions);
+    }
+
+    [Fact]
+    public void The_room_server_stopping_while_a_player_waits_tells_him_and_brings_the_lobby_back()
+    {
+        ann.Tap("menu_pvp_btn");
+        Frames(2);
+        ann.Tap("battle_start_btn");
+        Until(() => server.WaitingCount == 1 && ann.Shown("pvp_wait_full_bg"), 5);
+        server.Dispose();
+        Until(() => ann.Shown("arena_notice_pop"), 10);
+        Assert.Equal("The connection to the arena was lost.", ann.Text("arena_notice_text"));
+        Assert.False(ann.Shown("pvp_wait_full_bg"));
+        Assert.False(ann.Engine.Rooms.IsSearching);
+        Assert.True(ann.Shown("battle_start_btn"));
+        Assert.Equal(5, game_manager_script.battle_point);
+    }
+
+    [Fact]
     public void Switching_screens_mid_match_ends_it_here_with_no_result_and_the_opponent_wins_by_disconnect()
     {
         Meet();
@@ -228,6 +284,10 @@ public sealed class ArenaMatchTests : IDisposable
         Assert.True(ann.Shown("battle_start_btn"));
         Assert.Equal(0, pvp.pvp_count_int);
         Assert.Equal(0, server.RoomCount);
+        // the one left behind is told why the found player went away; the one who left is not
+        Assert.True(ann.Shown("arena_notice_pop"));
+        Assert.Equal("The other player left before the match began.", ann.Text("arena_notice_text"));
+        Assert.False(bob.Shown("arena_notice_pop"));
     }
 
     [Fact]

@@ -257,6 +257,40 @@ public class InvasionBattleTests
         Assert.False(g.Shown("invasion_win_pop"));
     }
 
+    [Fact]
+    public void The_on_screen_close_button_asks_through_the_quit_popup_before_it_ends_a_battle()
+    {
+        var g = start(37);
+        var inv = tap_battle(g, "38");
+        // ignored while the start's fade runs, as every tap then
+        g.Host.Advance(0.2f);
+        g.Tap("x_btn_obj");
+        Assert.False(g.Shown("invasion_end_pop_obj"));
+        g.Host.Advance(1.9f);
+        Assert.True(I.invasion_start_bool);
+
+        g.Tap("x_btn_obj");
+        Assert.True(g.Shown("invasion_end_pop_obj"));
+        Assert.Equal(("map", invasion_battle_phase.running), (G.game_state, inv.battle_phase));
+        // a second tap keeps the question up; its cancel goes on with the battle
+        g.Tap("x_btn_obj");
+        Assert.True(g.Shown("invasion_end_pop_obj"));
+        g.Tap("invasion_end_pop_obj_close_btn");
+        Assert.False(g.Shown("invasion_end_pop_obj"));
+        g.Host.Advance(1);
+        Assert.True(I.invasion_start_bool);
+
+        g.Tap("x_btn_obj");
+        g.Tap("invasion_end_ok_btn");
+        g.Host.Advance(1.2f);
+        Assert.Equal(("map", invasion_battle_phase.idle), (G.game_state, inv.battle_phase));
+        Assert.Equal((4, 37), (g.Settings.GetInt("BATTLE_POINT"), g.Settings.GetInt("INVASION_CLEAR_INT")));
+
+        // with no battle running it closes the map as before
+        g.Tap("x_btn_obj");
+        Assert.Equal("main", G.game_state);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

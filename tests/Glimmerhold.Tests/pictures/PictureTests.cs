@@ -49,10 +49,43 @@ public sealed class PictureTests
     [InlineData("castle_5_1", "elven-castle")]
     [InlineData("menu_icon_0", "goblin-head")]
     [InlineData("skill_icon_10", "aura")]
+    [InlineData("artifact_a", "fairy-wand")]              // Magic Stick
+    [InlineData("artifact_d", "tribal-pendant")]          // Pendant of Soul
+    [InlineData("artifact_g", "book-cover")]              // An ancient book
+    [InlineData("maker_logo", "castle")]
+    [InlineData("artifact_roll_waiting", "perspective-dice-six-faces-random")]
     [InlineData("no_such_picture", null)]
     [InlineData("shop_good_3_buy_btn_face", null)]       // a button face inside a family keeps its button shape
     public void a_sprite_name_finds_its_own_row_before_the_longest_matching_prefix(string name, string? icon) =>
         Assert.Equal(icon, book().row_of(name)?.icon);
+
+    [Fact]
+    public void every_artifact_wears_a_picture_of_its_own_that_no_other_picture_wears()
+    {
+        var b = book();
+        var artifacts = "abcdefghijkl".Select(k => b.row_of("artifact_" + k)!.Value.icon).ToArray();
+        Assert.Equal(12, artifacts.Distinct().Count());
+        var others = picture_table.rows.Where(r => !r.name.StartsWith("artifact_", StringComparison.Ordinal)).Select(r => r.icon)
+            .Concat(picture_table.monster_icons.Select(m => m.icon));
+        Assert.Empty(artifacts.Intersect(others));
+    }
+
+    [Fact]
+    public void the_loading_logo_is_a_picture_and_the_roll_window_shows_a_die_until_the_roll_is_bought()
+    {
+        var host = new HeadlessHost(new EngineServices { Settings = SettingsStore.InMemory(), Clock = new ManualClock(GameBoot.StartUtc) });
+        game_setup.register_scenes(host.Engine);
+        host.Engine.LoadSceneNow("load");
+        Assert.NotNull(host.Get("quva_logo").GetComponent<UiImage>()!.sprite!.Sheet);
+        host.Engine.Shutdown();
+
+        var g = new artifacts.ArtifactGame(gems: 300).Open();
+        g.Tap("artifact_roll_btn");
+        Assert.True(g.Shown("artifact_roll_waiting_Image"));
+        Assert.NotNull(g.Host.Get("artifact_roll_waiting_Image").GetComponent<UiImage>()!.sprite!.Sheet);
+        g.Tap("artifact_pop_get_btn");
+        Assert.False(g.Shown("artifact_roll_waiting_Image"));
+    }
 
     [Fact]
     public void pictures_take_the_callers_colour_unless_their_row_names_one()

@@ -17,7 +17,8 @@ public class CaptionSizeTests
         // the older screens all stand in the scene from the start; the skill, artifact and shop
         // screens and the shop's popups fill some of their texts only when opened
         string[] opened = ["", "menu_skill_btn", "menu_artifact_btn", "menu_shop_btn", "menu_shop_btn shop_top_1_btn",
-            "menu_shop_btn shop_top_2_btn", "menu_shop_btn shop_top_3_btn", "menu_shop_btn shop_set_1_btn", "menu_artifact_btn artifact_roll_btn"];
+            "menu_shop_btn shop_top_2_btn", "menu_shop_btn shop_top_3_btn", "menu_shop_btn shop_set_1_btn", "menu_artifact_btn artifact_roll_btn",
+            "menu_pvp_btn notice:arena_lost_text", "menu_pvp_btn notice:arena_left_text"];
         foreach (var language in (string[])["ENGLISH", "KOREA", "JAPAN", "CHINA", "TAIWAN", "RUSIA"])
             foreach (var taps in opened) rows.Add(language, taps);
         return rows;
@@ -38,7 +39,9 @@ public class CaptionSizeTests
         game.climb_to(3);
         foreach (var name in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            game.Tap(name);
+            // the arena's notices come from the rooms, not from a tap
+            if (name.StartsWith("notice:", StringComparison.Ordinal)) game.Hub.canvas_pvp_pop_pvp_script.arena_notice_open(name["notice:".Length..]);
+            else game.Tap(name);
             game.Host.Advance(0.5f);
         }
         var small = new List<string>();

@@ -25,7 +25,13 @@ public sealed class RoomRecorder : IRoomListener
     public void OnLeftRoom() => Note("left");
     public void OnParticipantLeft(Participant participant) => Note("participant_left " + participant.DisplayName);
     public void OnPeersConnected(string[] participantIds) => Note("peers_connected");
-    public void OnPeersDisconnected(string[] participantIds) => Note("peers_disconnected");
+    public readonly List<string[]> Disconnected = [];
+
+    public void OnPeersDisconnected(string[] participantIds)
+    {
+        Disconnected.Add(participantIds);
+        Note("peers_disconnected");
+    }
     public void OnRealTimeMessageReceived(bool isReliable, string senderId, byte[] data)
     {
         Note("message");
@@ -229,6 +235,38 @@ public sealed class RoomServiceTests : IDisposable
         RoomWait.Until(() => a.Heard.Events.Contains("progress"), 8, Hosts);
         b.QuickMatch();
         RoomWait.Until(() => a.Rooms.IsInRoom && b.Rooms.IsInRoom, 8, Hosts);
+    }
+
+    [Fact]
+    public void The_game_that_started_the_local_server_takes_it_down_as_it_closes_and_every_other_player_hears_himself_cut_off()
+    {
+        // no connection times out within the test's waits: the players hear it from the stopping server
+        var s = new RoomSettings { Port = RoomWait.FreePort(), ConnectTimeoutMs = 400, DisconnectTimeoutMs = 60_000 };
+        var host = Device("Host", s);
+        var other = Device("Other", s);
+        var third = Device("Third", s);
+        host.QuickMatch();
+        RoomWait.Until(() => host.Heard.Events.Contains("progress"), 8, Hosts);
+        other.QuickMatch();
+        RoomWait.Until(() => host.Rooms.IsInRoom && other.Rooms.IsInRoom, 8, Hosts);
+        third.QuickMatch();
+        RoomWait.Until(() => third.Heard.Events.Contains("progress"), 8, Hosts);
+        string other_id = other.Rooms.SelfId, third_id = third.Rooms.SelfId;
+
+        devices.Remove(host);
+        host.Dispose();
+        RoomWait.Until(() => other.Heard.Events[^1] == "left" && third.Heard.Events[^1] == "left", 8, Hosts);
+        // in a room or still searching, each hears its own player gone, then the room left; nobody hears the host leave first
+        Assert.Equal(["progress", "progress", "connected", "peers_connected", "peers_disconnected", "left"], other.Heard.Events);
+        Assert.Equal(["progress", "peers_disconnected", "left"], third.Heard.Events);
+        Assert.Equal([other_id], Assert.Single(other.Heard.Disconnected));
+        Assert.Equal([third_id], Assert.Single(third.Heard.Disconnected));
+
+        // the next search finds no server, so that copy starts one of its own, and the two meet there
+        other.QuickMatch();
+        RoomWait.Until(() => other.Heard.Events[^1] == "progress", 8, Hosts);
+        third.QuickMatch();
+        RoomWait.Until(() => other.Rooms.IsInRoom && third.Rooms.IsInRoom, 8, Hosts);
     }
 
     [Theory]

@@ -127,19 +127,13 @@ public partial class CommitIntervalTests
         var game = Path.Combine(AppContext.BaseDirectory, "Glimmerhold.dll");
         foreach (var a in new[] { "exec", game, "--headless", "--seconds", "3600000", "--data-dir", dir.Path }) start.ArgumentList.Add(a);
         using var child = Process.Start(start)!;
-        var playing = new ManualResetEventSlim();
-        var errors = new System.Text.StringBuilder();
-        child.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is null) return;
-            lock (errors) errors.AppendLine(e.Data);
-            if (e.Data.Contains("scene play loaded", StringComparison.Ordinal)) playing.Set();
-        };
-        child.BeginErrorReadLine();
+        var errors = child.StandardError.ReadToEndAsync();
         var output = child.StandardOutput.ReadToEndAsync();
         try
         {
-            Assert.True(playing.Wait(TimeSpan.FromSeconds(60)), $"the run never reached the play scene: {errors}");
+            // the progress lines go to the game's log file, not to the terminal
+            Assert.True(LogFileShows(Path.Combine(dir.Path, "glimmerhold.log"), "scene play loaded", child, TimeSpan.FromSeconds(60)),
+                $"the run never reached the play scene; exited: {child.HasExited}");
             Thread.Sleep(500); // long enough to clear stages between commits
             Assert.Equal(0, Kill(child.Id, SigTerm));
             Assert.True(child.WaitForExit(TimeSpan.FromSeconds(60)), "the run did not stop");
@@ -148,7 +142,7 @@ public partial class CommitIntervalTests
         {
             if (!child.HasExited) child.Kill();
         }
-        Assert.Equal(0, child.ExitCode);
+        Assert.True(child.ExitCode == 0, $"exit code {child.ExitCode}: {await errors}");
         var summary = Assert.Single((await output).Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("headless run:", StringComparison.Ordinal));
         var m = System.Text.RegularExpressions.Regex.Match(summary, @"stage (\d+)-(\d+)");
         Assert.True(m.Success, summary);
@@ -156,5 +150,24 @@ public partial class CommitIntervalTests
         Assert.True(stored.GetInt("GAME_STAGE") > 300, summary);
         Assert.Equal(int.Parse(m.Groups[1].Value), stored.GetInt("GAME_STAGE"));
         Assert.Equal(int.Parse(m.Groups[2].Value), stored.GetInt("GAME_SUB_STAGE"));
+    }
+
+    /// <summary>Waits until the log file holds a line with <paramref name="text"/>, the child ends or the time is up.</summary>
+    static bool LogFileShows(string path, string text, Process child, TimeSpan limit)
+    {
+        var wait = Stopwatch.StartNew();
+        while (wait.Elapsed < limit && !child.HasExited)
+        {
+            try
+            {
+                using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                using var r = new StreamReader(f);
+                if (r.ReadToEnd().Contains(text, StringComparison.Ordinal)) return true;
+            }
+            catch (FileNotFoundException) { }
+            catch (DirectoryNotFoundException) { }
+            Thread.Sleep(20);
+        }
+        return false;
     }
 }
