@@ -32,8 +32,18 @@ public static class Children
         return NativeGame is { } native ? Start(native, args) : Start("dotnet", [Here("Glimmerhold.dll"), .. args]);
     }
 
-    public static Process Floor(string mode, params string[] more) =>
-        Start("dotnet", [Here("Glimmerhold.Bench.dll"), mode, .. more]);
+    /// <summary>The bare window built as the game is (a native program beside the bench), or null where there is none.</summary>
+    public static string? NativeBareWindow => File.Exists(Here("bare-window/Glimmerhold.BareWindow")) ? Here("bare-window/Glimmerhold.BareWindow") : null;
+
+    /// <summary>Which bare window the windowed floors are, for their lines.</summary>
+    public static string BareKind => NativeBareWindow is null ? "JIT-compiled bare window" : "native bare window";
+
+    /// <summary>The bare Raylib-cs window, for <paramref name="seconds"/> (0: until stopped).</summary>
+    public static Process BareWindow(double seconds = 0)
+    {
+        string[] args = ["--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        return NativeBareWindow is { } native ? Start(native, args) : Start("dotnet", [Here("Glimmerhold.Bench.dll"), "floor-window", .. args]);
+    }
 
     static Process Start(string program, string[] args)
     {
@@ -44,14 +54,38 @@ public static class Children
         return p;
     }
 
-    /// <summary>Resident memory of a live process in MiB (from /proc), or NaN.</summary>
-    public static double ResidentMiB(Process p)
+    /// <summary>
+    /// Resident and proportional memory of a live process in MiB (from /proc), or NaN: the
+    /// proportional figure counts a page shared with other processes as its share of it, so the
+    /// system's libraries weigh the same for two processes that run side by side.
+    /// </summary>
+    public static (double rss, double pss) MemoryMiB(Process p)
+    {
+        double rss = double.NaN, pss = double.NaN;
+        try
+        {
+            foreach (var line in File.ReadLines($"/proc/{p.Id}/smaps_rollup"))
+            {
+                if (line.StartsWith("Rss:", StringComparison.Ordinal)) rss = Kib(line) / 1024.0;
+                if (line.StartsWith("Pss:", StringComparison.Ordinal)) pss = Kib(line) / 1024.0;
+            }
+        }
+        catch (IOException) { }
+        return (rss, pss);
+    }
+
+    static double Kib(string line) =>
+        double.Parse(line[(line.IndexOf(':') + 1)..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Processor seconds a live process has used so far, all its threads, user and system (from /proc), or NaN.</summary>
+    public static double CpuSeconds(Process p)
     {
         try
         {
-            foreach (var line in File.ReadLines($"/proc/{p.Id}/status"))
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                    return double.Parse(line[6..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+            var stat = File.ReadAllText($"/proc/{p.Id}/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            // utime and stime, the 14th and 15th fields, in the kernel's ticks of 1/100 s
+            return (double.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture) + double.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture)) / 100.0;
         }
         catch (IOException) { }
         return double.NaN;

@@ -1,12 +1,18 @@
 namespace Glimmerhold.Bench;
 
 /// <summary>
-/// Resident memory of the game's window after a while in each language, against a bare
-/// Raylib-cs window of the same size started at the same moment.
+/// What the game's window holds and spends in each language: resident and proportional memory,
+/// and processor seconds per minute of window time, against the bare Raylib-cs window (built as
+/// the game is, drawing 60 frames a second) started beside it at the same moment. Each language
+/// is launched once a round with a floor of its own, so the two see the same load and share the
+/// system's libraries with the same processes.
 /// </summary>
 public static class MemoryBench
 {
     static readonly string[] Languages = ["ENGLISH", "CHINA", "TAIWAN", "JAPAN", "KOREA", "RUSIA"];
+
+    // the play scene is up and its leftovers collected well before this
+    const double SettleSeconds = 4;
 
     public static void Run(BenchOptions o)
     {
@@ -18,15 +24,49 @@ public static class MemoryBench
             warm.WaitForExit(60000);
             Children.Stop(warm);
         }
-        var floor = Children.Floor("floor-window", "--seconds", (o.Seconds + 30).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var games = Languages.Select(l => Children.Game(l, Children.DataDir("memory-" + l))).ToArray();
-        Thread.Sleep(TimeSpan.FromSeconds(o.Seconds));
-        var bare = Children.ResidentMiB(floor);
-        var mibs = games.Select(Children.ResidentMiB).ToArray();
-        foreach (var g in games) Children.Stop(g);
-        Children.Stop(floor);
-        Console.WriteLine($"memory_bare_window_mib: {bare:0} (floor, after {o.Seconds:0} s)");
-        for (int i = 0; i < Languages.Length; i++)
-            Console.WriteLine($"memory_window_{Languages[i]}_mib: {mibs[i]:0} ({mibs[i] / bare:0.00} x bare window, {Children.GameKind})");
+        int rounds = Math.Min(o.Rounds, 3);
+        var floorRss = new List<double>();
+        var floorPss = new List<double>();
+        var floorCpu = new List<double>();
+        var rss = Languages.ToDictionary(l => l, _ => (mib: new List<double>(), ratio: new List<double>()));
+        var pss = Languages.ToDictionary(l => l, _ => (mib: new List<double>(), ratio: new List<double>()));
+        var cpu = Languages.ToDictionary(l => l, _ => (s: new List<double>(), ratio: new List<double>()));
+        for (int round = 0; round < rounds; round++)
+            foreach (var lang in Languages)
+            {
+                var floor = Children.BareWindow(SettleSeconds + o.Seconds + 30);
+                var game = Children.Game(lang, Children.DataDir("memory-" + lang));
+                Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+                double f0 = Children.CpuSeconds(floor), g0 = Children.CpuSeconds(game);
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                Thread.Sleep(TimeSpan.FromSeconds(o.Seconds));
+                double f1 = Children.CpuSeconds(floor), g1 = Children.CpuSeconds(game);
+                double minutes = clock.Elapsed.TotalMinutes;
+                var fm = Children.MemoryMiB(floor);
+                var gm = Children.MemoryMiB(game);
+                Children.Stop(game);
+                Children.Stop(floor);
+                double fc = (f1 - f0) / minutes, gc = (g1 - g0) / minutes;
+                floorRss.Add(fm.rss);
+                floorPss.Add(fm.pss);
+                floorCpu.Add(fc);
+                rss[lang].mib.Add(gm.rss);
+                rss[lang].ratio.Add(gm.rss / fm.rss);
+                pss[lang].mib.Add(gm.pss);
+                pss[lang].ratio.Add(gm.pss / fm.pss);
+                cpu[lang].s.Add(gc);
+                cpu[lang].ratio.Add(gc / fc);
+            }
+        string window = $"after {SettleSeconds + o.Seconds:0} s";
+        Console.WriteLine($"memory_bare_window_rss_mib: {Stats.Median(floorRss):0.0} (floor, {Children.BareKind}, {window}, MiB {Stats.Spread(floorRss, "0.0")})");
+        Console.WriteLine($"memory_bare_window_pss_mib: {Stats.Median(floorPss):0.0} (floor, {Children.BareKind}, {window}, MiB {Stats.Spread(floorPss, "0.0")})");
+        foreach (var lang in Languages)
+        {
+            Console.WriteLine($"memory_window_{lang}_rss_mib: {Stats.Median(rss[lang].mib):0.0} ({Stats.Median(rss[lang].ratio):0.00} x bare window, ratio {Stats.Spread(rss[lang].ratio)}, {Children.GameKind})");
+            Console.WriteLine($"memory_window_{lang}_pss_mib: {Stats.Median(pss[lang].mib):0.0} ({Stats.Median(pss[lang].ratio):0.00} x bare window, ratio {Stats.Spread(pss[lang].ratio)}, {Children.GameKind})");
+        }
+        Console.WriteLine($"cpu_bare_window_s_per_min: {Stats.Median(floorCpu):0.0} (floor, {Children.BareKind} at 60 fps, over {o.Seconds:0} s of each launch, s {Stats.Spread(floorCpu, "0.0")})");
+        foreach (var lang in Languages)
+            Console.WriteLine($"cpu_window_{lang}_s_per_min: {Stats.Median(cpu[lang].s):0.0} ({Stats.Median(cpu[lang].ratio):0.00} x bare window at 60 fps, ratio {Stats.Spread(cpu[lang].ratio)}, {Children.GameKind})");
     }
 }

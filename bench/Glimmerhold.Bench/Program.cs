@@ -19,8 +19,7 @@ public static class Program
         switch (which)
         {
             // the floors the figures are measured against, run as child processes
-            case "floor-start": return Floors.Start();
-            case "floor-window": return Floors.Window(opts.Seconds);
+            case "floor-window": return BareWindow.Floor.Run(opts.Seconds);
         }
         Log.ToStderr = false;
         bool all = which == "all";
@@ -35,10 +34,10 @@ public static class Program
 
 public sealed class BenchOptions
 {
-    /// <summary>Rounds of interleaved pairs (frame, start-up).</summary>
+    /// <summary>Rounds of interleaved pairs (frame; start-up at most 10; memory and processor at most 3).</summary>
     public int Rounds = 15;
-    /// <summary>Seconds in the window before memory is read.</summary>
-    public float Seconds = 60;
+    /// <summary>Seconds of window time measured in each launch of the memory and processor figures.</summary>
+    public float Seconds = 10;
     /// <summary>Frame benchmark: a picture of the busy scene it measures.</summary>
     public string? Shot;
 

@@ -4,7 +4,8 @@ namespace Glimmerhold.Bench;
 
 /// <summary>
 /// From launch to the window's first drawn frame (the loading scene) and to the first frame of
-/// the play scene, against a bare .NET start; game and floor launched in turn, round by round.
+/// the play scene, against the first frame of a bare Raylib-cs window built as the game is; game
+/// and floor launched in turn, round by round.
 /// </summary>
 public static class StartupBench
 {
@@ -18,7 +19,7 @@ public static class StartupBench
         int rounds = Math.Min(o.Rounds, 10);
         for (int round = -1; round < rounds; round++) // round -1 warms the font cache and the disk
         {
-            var f = TimeToLines(Children.Floor("floor-start"), "started");
+            var f = TimeToLines(Children.BareWindow(), BareWindow.Floor.FirstFrameLine);
             var g = TimeToLines(Children.Game(null, data, "--verbose"), LoadFrame, PlayFrame);
             if (round < 0 || f.Length == 0 || g.Length < 2) continue;
             floor.Add(f[0]);
@@ -28,9 +29,9 @@ public static class StartupBench
             playRatio.Add(g[1] / f[0]);
         }
         var fl = Stats.Median(floor);
-        Console.WriteLine($"startup_bare_dotnet_ms: {fl:0} (floor, ms {Stats.Spread(floor, "0")})");
-        Console.WriteLine($"startup_first_frame_ms: {Stats.Median(first):0} ({Stats.Median(firstRatio):0.00} x bare dotnet start, ms {Stats.Spread(first, "0")}, {Children.GameKind})");
-        Console.WriteLine($"startup_play_frame_ms: {Stats.Median(play):0} ({Stats.Median(playRatio):0.00} x bare dotnet start, ms {Stats.Spread(play, "0")}, {Children.GameKind})");
+        Console.WriteLine($"startup_bare_window_first_frame_ms: {fl:0} (floor, {Children.BareKind}, ms {Stats.Spread(floor, "0")})");
+        Console.WriteLine($"startup_first_frame_ms: {Stats.Median(first):0} ({Stats.Median(firstRatio):0.00} x bare window's first frame, ratio {Stats.Spread(firstRatio)}, ms {Stats.Spread(first, "0")}, {Children.GameKind})");
+        Console.WriteLine($"startup_play_frame_ms: {Stats.Median(play):0} ({Stats.Median(playRatio):0.00} x bare window's first frame, ratio {Stats.Spread(playRatio)}, ms {Stats.Spread(play, "0")}, {Children.GameKind})");
     }
 
     /// <summary>Milliseconds from launch until each of the lines appears on the child's stderr, in order; the child is then ended.</summary>

@@ -108,9 +108,11 @@ public sealed class WindowHost : IClipboard
     public void Run()
     {
         var clock = Stopwatch.StartNew();
-        double last = 0;
+        // the display's rate is first read once the first frame is out: asking the display server would hold that frame back
+        double last = 0, rateReadAt = double.NegativeInfinity;
         bool shotTaken = false;
-        int frames = 0;
+        int frames = 0, pacedAt = 0;
+        var pacer = new FramePacer(0);
         while (!Raylib.WindowShouldClose() && !Engine.QuitRequested)
         {
             double now = clock.Elapsed.TotalSeconds;
@@ -128,8 +130,36 @@ public sealed class WindowHost : IClipboard
                 if (options.RunSeconds <= 0) break;
             }
             if (options.RunSeconds > 0 && runTime >= options.RunSeconds) break;
+
+            double end = clock.Elapsed.TotalSeconds;
+            // a window dragged onto another display takes up its rate
+            if (end - rateReadAt >= RateCheckSeconds)
+            {
+                rateReadAt = end;
+                int reported = DisplayRate();
+                pacer.SetRate(reported);
+                if (pacer.Rate != pacedAt) Log.Info($"frames paced at {pacer.Rate} a second (the display reports {reported} Hz)");
+                pacedAt = pacer.Rate;
+            }
+            Rest(pacer.RestAfterFrame(end));
         }
         Engine.Shutdown();
+    }
+
+    const double RateCheckSeconds = 2;
+
+    /// <summary>The refresh rate of the display the window is on, as the window library reads it (0 where it cannot).</summary>
+    static int DisplayRate()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        return monitor < 0 || monitor >= Raylib.GetMonitorCount() ? 0 : Raylib.GetMonitorRefreshRate(monitor);
+    }
+
+    /// <summary>Sleeps, to the nearest millisecond, rather than spinning: the pacer keeps the frames on their grid whichever way the sleep misses.</summary>
+    static void Rest(double seconds)
+    {
+        int ms = (int)Math.Round(seconds * 1000);
+        if (ms > 0) Thread.Sleep(ms);
     }
 
     /// <summary>One frame: window state, input, the engine's frame and the picture.</summary>
