@@ -139,7 +139,7 @@ public sealed partial class game_manager_script
             slot_monster_lvs[s] = 1;
             slot_monster_skill_strings[s] = "";
         }
-        for (int k = 1; k <= skill_count; k++) skill_levels[k] = 1;
+        for (int k = 1; k <= skill_table.skill_count; k++) skill_levels[k] = 1;
     }
 
     /// <summary>

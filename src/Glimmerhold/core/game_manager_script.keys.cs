@@ -228,8 +228,6 @@ public sealed partial class game_manager_script
         return null;
     }
 
-    const string skill_codes = "123456789a";
-
     /// <summary>Skills bought: skill codes in buying order, each at most once.</summary>
     public static string? skill_buy_check(string s) => skill_codes_check(s, zeros: false);
 
@@ -245,7 +243,7 @@ public sealed partial class game_manager_script
         for (int i = 0; i < s.Length; i++)
         {
             if (zeros && s[i] == '0') continue;
-            if (!skill_codes.Contains(s[i])) return $" holds \"{s[i]}\", not {(zeros ? "0 or " : "")}a skill code";
+            if (!skill_table.skill_codes.Contains(s[i])) return $" holds \"{s[i]}\", not {(zeros ? "0 or " : "")}a skill code";
             if (s.IndexOf(s[i]) != i) return $" holds \"{s[i]}\" twice";
         }
         return null;

@@ -9,7 +9,7 @@ public sealed partial class text_script
     /// <summary>Rebuilds all ten skill windows.</summary>
     public void skill_text_set()
     {
-        for (int n = 1; n <= skill_count; n++) skill_info_set(n);
+        for (int n = 1; n <= skill_table.skill_count; n++) skill_info_set(n);
     }
 
     public void skill_1_info_set() => skill_info_set(1);
@@ -26,7 +26,7 @@ public sealed partial class text_script
     /// <summary>Fills the four labels of skill <paramref name="n"/> (1 to 10); any other number changes nothing.</summary>
     public void skill_info_set(int n)
     {
-        if (n is < 1 or > skill_count) return;
+        if (n is < 1 or > skill_table.skill_count) return;
         string key = language_string ?? "";
         int column = skill_text_table.column(key);
         set_text(skill_target(n, skill_label.lv), "Lv." + game_manager_script.skill_levels[n].ToString(CultureInfo.InvariantCulture));

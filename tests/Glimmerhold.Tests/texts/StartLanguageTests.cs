@@ -13,7 +13,7 @@ public class StartLanguageTests
     {
         var settings = SettingsStore.InMemory();
         if (stored.Length > 0) settings.SetString("LANGUAGE_STRING", stored);
-        var host = new HeadlessHost(new EngineServices { Settings = settings, Language = new FixedLanguage(locale) });
+        var host = TextWorld.new_host(settings, locale);
         game_setup.register_scenes(host.Engine);
         Assert.Equal(tag, host.Engine.TextLanguage);
     }
