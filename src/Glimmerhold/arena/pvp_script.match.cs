@@ -122,7 +122,7 @@ public sealed partial class pvp_script
         if (win)
         {
             game_manager_script.pvp_win = game_manager_script.saturating_add(game_manager_script.pvp_win, 1);
-            Settings.SetInt("PVP_WIN", game_manager_script.pvp_win);
+            game_manager_script.stored_key_of("PVP_WIN").write(Settings, game_manager_script.pvp_win);
         }
         Log.Info($"arena: {(win ? "win" : "loss")} paid, {pvp_player_1_total_damage.ToString(CultureInfo.InvariantCulture)} against {pvp_player_2_total_damage.ToString(CultureInfo.InvariantCulture)}");
     }

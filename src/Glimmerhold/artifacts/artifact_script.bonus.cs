@@ -181,7 +181,7 @@ public sealed partial class artifact_script
     public void artifact_save()
     {
         game_manager_script.artifact_save_string = string.Concat(artifact_slot_strings.Skip(1));
-        Settings.SetString("ARTIFACT_SAVE_STRING", game_manager_script.artifact_save_string);
+        game_manager_script.stored_key_of("ARTIFACT_SAVE_STRING").write(Settings, game_manager_script.artifact_save_string);
     }
 
     // ---- the string ----

@@ -106,7 +106,7 @@ public sealed partial class game_manager_script
         {
             player_lv = game_stage;
             StartRoutine(player_lv_ani_start());
-            Settings.SetInt("PLAYER_LV", player_lv);
+            stored_key_of("PLAYER_LV").write(Settings, player_lv);
         }
 
         class_up_reset();

@@ -96,8 +96,8 @@ public sealed partial class game_manager_script
         // grant has already moved to the new day: one day grants once.
         if (daily_day_pays(day, daily_string_save)) daily_grant(day);
 
-        Settings.SetString("DAILY_STRING_SAVE", daily_string_save);
-        Settings.SetInt("DAILY_BONUS_INT", daily_bonus_int);
+        stored_key_of("DAILY_STRING_SAVE").write(Settings, daily_string_save);
+        stored_key_of("DAILY_BONUS_INT").write(Settings, daily_bonus_int);
     }
 
     /// <summary>

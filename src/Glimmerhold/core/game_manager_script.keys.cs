@@ -38,6 +38,21 @@ public sealed record stored_key(string key, stored_key_kind kind, stored_int_fie
 {
     public bool form_ok(string text) => check is null || check(text) is null;
 
+    /// <summary>Stores an integer key's value: the one way the game writes it.</summary>
+    public void write(SettingsStore settings, int value)
+    {
+        // an integer under a text key would read as the fallback at the next load
+        if (kind != stored_key_kind.integer) throw new InvalidOperationException($"{key} holds a text, not an integer");
+        settings.SetInt(key, value);
+    }
+
+    /// <summary>Stores a text key's value: the one way the game writes it.</summary>
+    public void write(SettingsStore settings, string value)
+    {
+        if (kind != stored_key_kind.text) throw new InvalidOperationException($"{key} holds an integer, not a text");
+        settings.SetString(key, value);
+    }
+
     public override string ToString() => key;
 }
 

@@ -333,12 +333,12 @@ public sealed partial class invasion_script
             int n = (int)csstle_hp_num_int;
             // a conquest never takes the progress back below castles already held
             game_manager_script.invasion_clear_int = Math.Max(game_manager_script.invasion_clear_int, n);
-            Settings.SetInt("INVASION_CLEAR_INT", game_manager_script.invasion_clear_int);
+            game_manager_script.stored_key_of("INVASION_CLEAR_INT").write(Settings, game_manager_script.invasion_clear_int);
         }
         if (num == 3)
         {
             game_manager_script.monster_high_num = monster_new_get_number;
-            Settings.SetInt("MONSTER_HIGH_NUM", game_manager_script.monster_high_num);
+            game_manager_script.stored_key_of("MONSTER_HIGH_NUM").write(Settings, game_manager_script.monster_high_num);
         }
         if (num == 5) tower_pay();
     }

@@ -58,7 +58,7 @@ public sealed partial class invasion_script
             game_manager_script.invasion_clear_zone_int = num;
         }
         game_manager_script.game_manager_script_singleton?.game_gem_set();
-        Settings.SetInt("INVASION_CLEAR_ZONE_INT", game_manager_script.invasion_clear_zone_int);
+        game_manager_script.stored_key_of("INVASION_CLEAR_ZONE_INT").write(Settings, game_manager_script.invasion_clear_zone_int);
     }
 
     public void invasion_zone_clear_pop_close()

@@ -139,7 +139,7 @@ public sealed partial class invasion_script
         if (game_manager_script.tower_best_ints[t - 1] < floor)
         {
             game_manager_script.tower_best_ints[t - 1] = floor;
-            Settings.SetInt(row.best_key, floor);
+            game_manager_script.stored_key_of(row.best_key).write(Settings, floor);
         }
         game_manager_script.gold_total_add(tower_get_gold);
         game_manager_script.mana_total_add(tower_get_mana);

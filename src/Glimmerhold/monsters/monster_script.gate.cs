@@ -376,7 +376,7 @@ public sealed partial class monster_script
         int high = game_manager_script.monster_high_num;
         text_script.text_script_singlton?.monster_name_set(high);
         if (monster_high_name_text is { } label) label.text = high == 0 ? "" : text_script.select_monster_name ?? "";
-        Settings.SetInt("MONSTER_HIGH_NUM", high);
+        game_manager_script.stored_key_of("MONSTER_HIGH_NUM").write(Settings, high);
     }
 
     /// <summary>A monster castle won: the book's badges and the new highest monster's name.</summary>

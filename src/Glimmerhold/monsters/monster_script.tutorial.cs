@@ -52,7 +52,7 @@ public sealed partial class monster_script
                 tutorial_set_1?.SetActive(true);
                 arrow_slide_start(arrow_1_obj);
                 game_manager_script.battle_point = game_manager_script.battle_point_max;
-                Settings.SetInt("BATTLE_POINT", game_manager_script.battle_point);
+                game_manager_script.stored_key_of("BATTLE_POINT").write(Settings, game_manager_script.battle_point);
                 break;
             case 2:
                 tutorial_set_2?.SetActive(true);

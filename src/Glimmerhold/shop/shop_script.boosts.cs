@@ -84,9 +84,9 @@ public sealed partial class shop_script
     public void save_wait_time()
     {
         x2_time_progress = x2_wait_time_total - (x2_wait_time_m * 60 + x2_wait_time_s);
-        Settings.SetInt("X2_TIME_PROGRESS", x2_time_progress);
+        game_manager_script.stored_key_of("X2_TIME_PROGRESS").write(Settings, x2_time_progress);
         bonus_time_progress = bonus_time_total - (bonus_time_m * 60 + bonus_time_s);
-        Settings.SetInt("BONUS_TIME_PROGRESS", bonus_time_progress);
+        game_manager_script.stored_key_of("BONUS_TIME_PROGRESS").write(Settings, bonus_time_progress);
 
         // The shown times include the credit for time away, so the progress now holds it: without
         // clearing the credit a save that no come-back check follows (class up, the quit button,
@@ -111,7 +111,7 @@ public sealed partial class shop_script
         x2_time_progress = 0;
         x2_int = 2;
         x2_time_wait_chk = 1;
-        Settings.SetInt("X2_INT", 1);
+        game_manager_script.stored_key_of("X2_INT").write(Settings, 1);
         shop_ad_atk_btn_obj.SetActive(false);
         x2_routines_start();
         hub.menu_click(screen_names.shop);
@@ -173,7 +173,7 @@ public sealed partial class shop_script
             yield return second;
         }
         x2_time_wait_chk = 0;
-        Settings.SetInt("X2_INT", 0);
+        game_manager_script.stored_key_of("X2_INT").write(Settings, 0);
         shop_ad_atk_btn_obj.SetActive(true);
     }
 
@@ -204,7 +204,7 @@ public sealed partial class shop_script
         G.comback_second_bonus = 0;
         bonus_time_ing_chk = 1;
         bonus_time_progress = 0;
-        Settings.SetInt("BONUS_TIME_ING_CHK", 1);
+        game_manager_script.stored_key_of("BONUS_TIME_ING_CHK").write(Settings, 1);
         StopRoutine(bonus_routine);
         bonus_routine = StartRoutine(bonus_time_go_corou());
 
@@ -225,7 +225,7 @@ public sealed partial class shop_script
             yield return second;
         }
         bonus_time_ing_chk = 0;
-        Settings.SetInt("BONUS_TIME_ING_CHK", 0);
+        game_manager_script.stored_key_of("BONUS_TIME_ING_CHK").write(Settings, 0);
         shop_bonus_btn.SetActive(true);
     }
 

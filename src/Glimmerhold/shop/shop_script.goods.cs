@@ -15,7 +15,7 @@ public sealed partial class shop_script
 
     void marks_read() => G.shop_buy_save_string = G.stored_text(Settings, SHOP_BUY_SAVE_STRING);
 
-    void marks_store() => Settings.SetString(SHOP_BUY_SAVE_STRING, G.shop_buy_save_string ?? "");
+    void marks_store() => game_manager_script.stored_key_of(SHOP_BUY_SAVE_STRING).write(Settings, G.shop_buy_save_string ?? "");
 
     static void mark_add(string marks) => G.shop_buy_save_string = (G.shop_buy_save_string ?? "") + marks;
 
@@ -141,7 +141,7 @@ public sealed partial class shop_script
         if (set.slot_lock > 0)
         {
             G.slot_lock_chk = set.slot_lock;
-            Settings.SetInt("SLOT_LOCK_CHK", G.slot_lock_chk);
+            game_manager_script.stored_key_of("SLOT_LOCK_CHK").write(Settings, G.slot_lock_chk);
         }
         G.monster_revive_scroll = G.saturating_add(G.monster_revive_scroll, set.scrolls);
         hub.monster_revive_scroll_set();

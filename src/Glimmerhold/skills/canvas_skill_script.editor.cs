@@ -164,11 +164,11 @@ public sealed partial class canvas_skill_script
     void sets_write(string set)
     {
         game_manager_script.skill_set_main = game_manager_script.skill_set_map = game_manager_script.skill_set_pvp = set;
-        Settings.SetString("SKILL_SET_MAIN", set);
+        game_manager_script.stored_key_of("SKILL_SET_MAIN").write(Settings, set);
         skill_stage_set();
-        Settings.SetString("SKILL_SET_MAP", set);
+        game_manager_script.stored_key_of("SKILL_SET_MAP").write(Settings, set);
         skill_map_set();
-        Settings.SetString("SKILL_SET_PVP", set);
+        game_manager_script.stored_key_of("SKILL_SET_PVP").write(Settings, set);
         skill_pvp_set();
     }
 

@@ -31,7 +31,7 @@ public sealed partial class canvas_skill_script
         if ((game_manager_script.skill_buy_string ?? "") != "" && game_manager_script.skill_set_main == "00000"
             && game_manager_script.skill_set_map == "00000" && game_manager_script.skill_set_pvp == "00000")
             StartRoutine(skill_arrow_start());
-        Settings.SetString("SKILL_BUY_STRING", game_manager_script.skill_buy_string ?? "");
+        game_manager_script.stored_key_of("SKILL_BUY_STRING").write(Settings, game_manager_script.skill_buy_string ?? "");
         skill_up_cost_hide_chk();
     }
 
@@ -105,7 +105,7 @@ public sealed partial class canvas_skill_script
         StartRoutine(bg_white_on(num));
         skill_damage_set();
         text_script.text_script_singlton?.skill_info_set(num);
-        Settings.SetInt($"SKILL_{num}_LEVEL", level(num));
+        game_manager_script.stored_key_of($"SKILL_{num}_LEVEL").write(Settings, level(num));
         game_manager_script.gold_total -= cost;
         hub?.game_gold_set();
         if (num >= 9) hub?.slot_all_set();
