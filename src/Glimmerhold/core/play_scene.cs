@@ -48,6 +48,7 @@ public sealed partial class play_scene : SceneBuilder
         texts = scene.Create("text_manager").Add<text_script>();
 
         hub = scene.Create("game_manager").Add<game_manager_script>();
+        register_screens();
         // each part's plain manager objects, in the order the hub's references were always made
         build_shop_manager(scene);
         build_artifact_manager(scene);
