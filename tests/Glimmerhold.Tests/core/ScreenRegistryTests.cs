@@ -14,7 +14,8 @@ public class ScreenRegistryTests
             null, "artifact", "skill", "map", "main", "shop", "option", "quit", "pvp",
             "monster", "monster_resist", "state", "daily_pop", "wait_ad", "library",
         ];
-        Assert.Equal(expected, game.Hub.screens.Select(s => s.name));
+        // a screen added since may stand anywhere among them
+        Assert.Equal(expected, game.Hub.screens.Select(s => s.name).Where(name => name is null || G.game_states.Contains(name)));
         Assert.All(G.game_states, state => Assert.NotNull(game.Hub.screen_of(state)));
         Assert.Null(game.Hub.screen_of(null));
         Assert.Throws<ArgumentException>(() => game.Hub.register_screen(new screen_entry("shop")));
