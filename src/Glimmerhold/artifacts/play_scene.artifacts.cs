@@ -86,9 +86,9 @@ public sealed partial class play_scene
             SpriteShape.Diamond, SpriteShape.Triangle, SpriteShape.Orb, SpriteShape.Gem, SpriteShape.Coin, SpriteShape.Circle,
             SpriteShape.Rectangle, SpriteShape.Frame, SpriteShape.Hexagon, SpriteShape.RoundedRectangle, SpriteShape.Star, SpriteShape.Hexagon,
         ];
-        var icons = new Sprite[13];
+        var icons = new Sprite[artifact_bonus_table.letters.Length + 1];
         icons[0] = none;
-        for (int i = 1; i <= 12; i++)
+        for (int i = 1; i <= artifact_bonus_table.letters.Length; i++)
         {
             char letter = artifact_bonus_table.letters[i - 1];
             icons[i] = SpriteArt.Named($"artifact_{letter}", shapes[i - 1], SpriteArt.PaletteColor(i * 5), SpriteArt.PaletteColor(i * 5 + 3),

@@ -33,7 +33,7 @@ public sealed partial class text_script
         set_text(skill_target(n, skill_label.name), skill_text_table.names[n][column]);
         set_text(skill_target(n, skill_label.info), skill_effect_text(n, key));
         var (cool, unit, passive) = skill_text_table.cool_down[column];
-        set_text(skill_target(n, skill_label.colltime), n <= 8
+        set_text(skill_target(n, skill_label.colltime), n <= skill_script.active_count
             ? cool + skill_script.skill_cool_time[n].ToString(CultureInfo.InvariantCulture) + unit
             : passive);
     }
