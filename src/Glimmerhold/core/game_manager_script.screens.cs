@@ -38,8 +38,7 @@ public sealed partial class game_manager_script
         move(effect_set_obj, x: 0, y: 0);
 
         castle_obj.SetActive(true);
-        // the map's popups, the artifact, skill and map screens, the stage's mask, the shop, the
-        // options, the quit popup, then the arena (which ends a match running on this device)
+        // each screen closes in the order of the play scene's screen list
         foreach (var screen in registered_screens) screen.close?.Invoke(before, what);
 
         stage_num_set_obj.SetActive(true);
@@ -54,7 +53,7 @@ public sealed partial class game_manager_script
 
         x_btn_obj.SetActive(true);
         player_state_pop_obj.SetActive(false);
-        // the monster screen
+        // the closes that wait for the layout (the monster screen's)
         foreach (var screen in registered_screens) screen.close_after_layout?.Invoke();
 
         if (!monster_attack_act_bool) monster_set_monster_script.monster_atk_start_set();
