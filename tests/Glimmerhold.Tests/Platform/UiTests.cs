@@ -57,4 +57,23 @@ public class UiTests
         Assert.True(w.Host.Tap("btn"));
         Assert.Equal(2, clicks);
     }
+
+    /// <summary>Lines at a fixed size of 20 in a box <paramref name="ems"/> wide (Han, kana and Hangul one em each, the rest 0.56).</summary>
+    [Theory]
+    [InlineData("モンスターを召喚してください！", 14, "モンスターを召喚してくだ|さい！")]           // no "！" at a line's start, no lone "い！"
+    [InlineData("ゴールドを獲得しました。", 5, "ゴールドを|獲得しま|した。")]                   // "。" stays with its word
+    [InlineData("スーパーマン", 3, "スー|パー|マン")]
+    [InlineData("今日は（侵略）です", 4, "今日は|（侵略）|です")]                               // no "（" at a line's end
+    [InlineData("몬스터를 소환하세요", 6, "몬스터를 |소환하세요")]                               // Hangul breaks between words only
+    [InlineData("Summon monsters by tapping", 8, "Summon |monsters by |tapping")]
+    [InlineData("<color=#FF9900>+90</color>% attack", 2.5, "+90% |attack")]                      // a colour change is no break
+    [InlineData("·Attack speed +6%       ·Critical damage", 11, "·Attack speed +6%       |·Critical damage")]
+    public void Lines_break_at_word_boundaries_and_keep_closing_marks_with_their_word(string text, double ems, string expected)
+    {
+        var w = new TestWorld();
+        var o = w.Scene.Create("l");
+        o.Transform.Size = new Vector2((float)ems * 20, 400);
+        var label = o.Add(new Label { text = text, resizeTextForBestFit = false, fontSize = 20 });
+        Assert.Equal(expected, string.Join("|", label.LaidLines(EstimatedTextMeasure.Instance)));
+    }
 }
