@@ -47,4 +47,45 @@ public class LayoutTests
         for (int i = 1; i <= game_manager_script.achievements.Count; i++)
             Assert.False(overlap(notice, game.Get($"achievement_row_{i}")), $"row {i} lies under the notice");
     }
+
+    [Fact]
+    public void the_give_up_button_lies_under_neither_the_level_button_nor_the_book()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        foreach (var other in new[] { "player_state_btn", "library_btn", "boss_time_set", "castle_hp_obj" })
+            Assert.False(overlap(game.Get("give_up_btn_obj"), game.Get(other)), $"{other} lies on the give-up button");
+    }
+
+    [Fact]
+    public void a_menu_screen_covers_the_level_and_daily_buttons_and_takes_their_taps()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        game.Tap("menu_map_btn");
+        var level = game.Get("player_state_btn");
+        Assert.True(overlap(level, game.Get("canvas_map")));
+        game.Host.TapAt(level.Transform.WorldPosition);
+        game.Host.TapAt(game.Get("daily_btn").Transform.WorldPosition);
+        Assert.False(game.Shown("player_state_pop_obj"));
+        Assert.False(game.Shown("canvas_daily_pop"));
+    }
+
+    [Theory]
+    [InlineData("KOREA")]
+    [InlineData("ENGLISH")]
+    [InlineData("JAPAN")]
+    [InlineData("CHINA")]
+    [InlineData("TAIWAN")]
+    [InlineData("RUSIA")]
+    public void the_menu_names_stay_inside_their_buttons(string language)
+    {
+        var game = new GameBoot(fill: s => { GameBoot.Veteran(s); s.SetString("LANGUAGE_STRING", language); });
+        for (int i = 1; i <= 6; i++)
+        {
+            var name = game.Get($"munu_{i}_text");
+            var (n0, n1) = rect(name);
+            var (b0, b1) = rect(name.Parent!);
+            Assert.True(n0.X >= b0.X && n1.X <= b1.X, $"munu_{i}_text is wider than its button");
+            Assert.True(name.GetComponent<Label>()!.Fits(EstimatedTextMeasure.Instance), $"munu_{i}_text \"{game.Text($"munu_{i}_text")}\" runs out of its box");
+        }
+    }
 }
