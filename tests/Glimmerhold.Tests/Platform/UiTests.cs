@@ -76,4 +76,29 @@ public class UiTests
         var label = o.Add(new Label { text = text, resizeTextForBestFit = false, fontSize = 20 });
         Assert.Equal(expected, string.Join("|", label.LaidLines(EstimatedTextMeasure.Instance)));
     }
+
+    [Fact]
+    public void A_tap_goes_by_canvas_order_before_scene_order()
+    {
+        // a popup on its own higher canvas, built before a lower layer's button, still lies over it
+        var w = new TestWorld();
+        var screen = w.Scene.Create("screen");
+        screen.Add(new Canvas { SortOrder = 0 });
+        var popup = screen.CreateChild("popup");
+        popup.Add(new Canvas { SortOrder = 41 });
+        popup.Transform.Size = new Vector2(720, 1280);
+        popup.Add(new UiImage { color = new Color(0, 0, 0, 0.6f) });
+        var top = w.Scene.Create("top");
+        top.Add(new Canvas { SortOrder = 40 });
+        int clicks = 0;
+        var b = top.CreateChild("close");
+        b.Transform.Size = new Vector2(100, 100);
+        b.Add<UiImage>();
+        b.Add<Button>().onClick += () => clicks++;
+        w.Host.TapAt(Vector2.Zero);
+        Assert.Equal(0, clicks);
+        popup.SetActive(false);
+        w.Host.TapAt(Vector2.Zero);
+        Assert.Equal(1, clicks);
+    }
 }

@@ -88,4 +88,16 @@ public class LayoutTests
             Assert.True(name.GetComponent<Label>()!.Fits(EstimatedTextMeasure.Instance), $"munu_{i}_text \"{game.Text($"munu_{i}_text")}\" runs out of its box");
         }
     }
+
+    [Fact]
+    public void a_screens_popup_dims_the_close_button_and_takes_its_tap()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        game.Tap("menu_shop_btn");
+        game.Tap("shop_top_2_btn");
+        Assert.True(game.Shown("shop_gem_pop") && game.Shown("x_btn_obj"));
+        game.Host.TapAt(game.Get("x_btn_obj").Transform.WorldPosition);
+        Assert.True(game.Shown("shop_gem_pop"), "the close button under the popup's dim closed the screen");
+        Assert.Equal(screen_names.shop, game_manager_script.game_state);
+    }
 }
