@@ -59,6 +59,7 @@ public sealed partial class play_scene
         build_menu_bar();
         build_skill_bars();
         build_progress_buttons();
+        build_income_panel();
     }
 
     void build_menu_bar()

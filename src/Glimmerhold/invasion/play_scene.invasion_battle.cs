@@ -9,7 +9,9 @@ namespace Glimmerhold;
 // a battle runs the map panel is see-through, so the slot monsters below it show.
 public sealed partial class play_scene
 {
-    const float battle_hp_y = 400, battle_castle_y = 240, battle_time_y = -495, battle_bar_w = 600;
+    // the hit-point bar under the battle-point row (340 to 420), which stays on screen through the
+    // battle: at 400 the bar lay over "Charging" and the refill countdown
+    const float battle_hp_y = 305, battle_castle_y = 145, battle_time_y = -495, battle_bar_w = 600;
     // one unit of the tower drawing in the panel's units
     const float tower_unit = 150;
 
@@ -80,7 +82,7 @@ public sealed partial class play_scene
         }
         ui_build.Node(clip, "tower_clip_end", 0, 0, 1, 1).Add(new map_clip_end());
 
-        var flag = ui_build.Node(set, "tower_flag_set", 380, 330, 200, 120, active: false);
+        var flag = ui_build.Node(set, "tower_flag_set", 380, 205, 200, 120, active: false);
         inv.tower_flag_set = flag;
         icon(flag, "tower_flag_icon", 0, SpriteArt.Named("tower_flag", SpriteShape.Triangle, Color.FromBytes(220, 60, 50), Color.FromBytes(250, 230, 160), "", 64, 64), 70, 30);
         inv.tower_flag_text = caption(flag, "tower_flag_text", 0, -40, 220, 56, "", 44, color: title_color);

@@ -20,6 +20,50 @@ public class LayoutTests
         return a0.X < b1.X && b0.X < a1.X && a0.Y < b1.Y && b0.Y < a1.Y;
     }
 
+    /// <summary>Where an object comes in the drawing order: its canvas's order, then scene order.</summary>
+    static (int canvas, int index) drawn_at(GameBoot game, SceneObject target)
+    {
+        int index = 0;
+        (int, int)? found = null;
+        void walk(SceneObject o, int canvas)
+        {
+            if (o.GetComponent<Canvas>() is { } c) canvas = c.SortOrder;
+            if (o == target) found = (canvas, index);
+            index++;
+            foreach (var ch in o.Children) walk(ch, canvas);
+        }
+        foreach (var root in game.Engine.CurrentScene.Roots) walk(root, 0);
+        return found ?? throw new InvalidOperationException(target.Path);
+    }
+
+    static bool drawn_under(GameBoot game, string lower, string upper)
+    {
+        var (lc, li) = drawn_at(game, game.Get(lower));
+        var (uc, ui) = drawn_at(game, game.Get(upper));
+        return lc != uc ? lc < uc : li < ui;
+    }
+
+    [Fact]
+    public void the_invasion_battles_hit_point_bar_and_floor_flag_leave_the_battle_point_row_free()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        foreach (var name in new[] { "invasion_hp_bar_back", "invasion_hp_text", "tower_flag_set" })
+            Assert.False(overlap(game.Get(name), game.Get("battle_point_set")), $"{name} lies on the battle points");
+    }
+
+    [Fact]
+    public void the_income_panel_passes_under_the_invasion_map()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        var panel = game.Get("invasion_get_gold_obj");
+        var p = panel.Transform.LocalPosition;
+        panel.Transform.LocalPosition = p with { X = game_manager_script.income_panel_in_x };
+        Assert.True(overlap(game.Get("invasion_get_gold_bg"), game.Get("invasion_top_text")));
+        Assert.True(drawn_under(game, "invasion_get_gold_obj", "canvas_map"));
+        Assert.True(drawn_under(game, "player_state_btn", "canvas_map"));
+        Assert.True(drawn_under(game, "daily_btn", "canvas_map"));
+    }
+
     [Fact]
     public void the_boss_retry_button_leaves_the_castles_hit_points_free()
     {
