@@ -144,4 +144,12 @@ public class LayoutTests
         Assert.True(game.Shown("shop_gem_pop"), "the close button under the popup's dim closed the screen");
         Assert.Equal(screen_names.shop, game_manager_script.game_state);
     }
+
+    [Fact]
+    public void the_tutorials_texts_keep_clear_of_their_buttons()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        Assert.False(overlap(game.Get("tutorial_text_2"), game.Get("tutorial_btn_1")));
+        Assert.False(overlap(game.Get("tutorial_text_7"), game.Get("tutorial_set_more_tab_close_btn")));
+    }
 }
