@@ -183,10 +183,17 @@ public sealed partial class play_scene
         inv.canvas_invasion_lose = lose.Object;
     }
 
-    /// <summary>The come-back bonus: a pulsing icon at the map's lower left with its amounts beside it, and a mark on the map's menu button.</summary>
+    /// <summary>
+    /// The come-back bonus: a pulsing icon at the left of the map's title bar with its amounts beside
+    /// it, and a mark on the map's menu button. The icon and the amounts keep their places in their
+    /// holder; the holder puts them, a little smaller, where no castle is: in the view they lay on
+    /// the castles of the lowest row and their prices.
+    /// </summary>
     void build_invasion_bonus(invasion_script inv, SceneObject map)
     {
-        var place = ui_build.Node(map, "invasion_bonus_place", 0, -250, 10, 10);
+        const float scale = 0.75f;
+        var place = ui_build.Node(map, "invasion_bonus_place", -450 - scale * invasion_script.bonus_icon_home.X, 485 - scale * invasion_script.bonus_icon_home.Y, 10, 10);
+        place.Transform.LocalScale = new Vector3(scale, scale, 1);
         var set = ui_build.Node(place, "invasion_bonus_icon_set", invasion_script.bonus_icon_home.X, invasion_script.bonus_icon_home.Y, 160, 180, active: false);
         inv.invasion_bonus_icon_set = set;
         var b = ui_build.Button(set, "invasion_ani_icon", 0, 10, 120, 120, inv.invasion_bonus_click,

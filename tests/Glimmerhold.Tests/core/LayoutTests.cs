@@ -152,4 +152,17 @@ public class LayoutTests
         Assert.False(overlap(game.Get("tutorial_text_2"), game.Get("tutorial_btn_1")));
         Assert.False(overlap(game.Get("tutorial_text_7"), game.Get("tutorial_set_more_tab_close_btn")));
     }
+
+    [Fact]
+    public void the_come_back_bonus_lies_outside_the_castle_view_and_off_the_battle_points()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        var view = game.Get("scroll_1");
+        foreach (var name in new[] { "invasion_ani_icon", "invasion_bonus_icon_text", "invasion_bonus_gold_text", "invasion_bonus_mana_text" })
+        {
+            Assert.False(overlap(game.Get(name), view), $"{name} lies on the castles");
+            foreach (var row in new[] { "battle_point_icon", "map_battle_point_text" })
+                Assert.False(overlap(game.Get(name), game.Get(row)), $"{name} lies on {row}");
+        }
+    }
 }
