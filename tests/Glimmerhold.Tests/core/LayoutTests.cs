@@ -165,4 +165,23 @@ public class LayoutTests
                 Assert.False(overlap(game.Get(name), game.Get(row)), $"{name} lies on {row}");
         }
     }
+
+    [Fact]
+    public void on_the_invasion_map_the_skill_bar_stands_above_the_idle_monsters_and_in_battle_back_at_its_height()
+    {
+        var game = new GameBoot(fill: GameBoot.Veteran);
+        game.Tap("menu_map_btn");
+        var plus = rect(game.Get("skill_bar_plus_1"));
+        Assert.True(plus.max.Y <= rect(game.Get("canvas_map")).min.Y + 1, "the bar lies on the map");
+        for (int n = 1; n <= 4; n++)
+        {
+            // a slot monster stands about one world unit (100 canvas units) tall on its pad
+            float head = game.Get($"slot_pad_{n}").Transform.WorldPosition.Y * 100 + 50;
+            Assert.True(plus.min.Y >= head, $"the bar lies on slot monster {n}");
+        }
+        game.Hub.skill_pos_set_invasion();
+        Assert.Equal(skill_script.row_y, game.Get("skill_bar_plus_1").Transform.LocalPosition.Y);
+        game.Tap("menu_monster_btn");
+        Assert.Equal(skill_script.row_y, game.Get("skill_bar_icons").Transform.LocalPosition.Y);
+    }
 }
