@@ -21,6 +21,7 @@ public static class Program
             // the floors the figures are measured against, run as child processes
             case "floor-start": return Floors.Start();
             case "floor-window": return Floors.Window(opts.Seconds);
+            case "rooms-serve": return RoomBench.Serve(args.Length > 1 ? args[1] : "rooms");
         }
         Log.ToStderr = false;
         bool all = which == "all";
@@ -28,7 +29,7 @@ public static class Program
         if (all || which == "frame") FrameBench.Run(opts);
         if (all || which == "startup") StartupBench.Run(opts);
         if (all || which == "memory") MemoryBench.Run(opts);
-        if (all || which == "rooms") RoomBench.Run();
+        if (all || which == "rooms") RoomBench.Run(opts);
         return 0;
     }
 }
