@@ -48,6 +48,9 @@ public sealed class RoomServer : IDisposable
     readonly Dictionary<string, int> perAddress = new();
     readonly Dictionary<int, string> addressOf = new();
     readonly List<Member> cutOff = new();
+    // one writer for every packet the server sends, under the lock: a writer per forwarded message was most of its garbage
+    readonly NetDataWriter writer = new(true, 64);
+    bool unsent;
     readonly Func<long> clock;
     readonly LogThrottle lines;
     int serial;
@@ -176,6 +179,7 @@ public sealed class RoomServer : IDisposable
             }
             if (members.Remove(peer.Id, out var m)) Withdraw(m);
             CutOffFallenBehind();
+            Flush();
         }
     }
 
@@ -209,7 +213,19 @@ public sealed class RoomServer : IDisposable
                 Drop(m, "a malformed request");
             }
             CutOffFallenBehind();
+            Flush();
         }
+    }
+
+    /// <summary>
+    /// Sends what the request queued now rather than at the network loop's next tick: without it a
+    /// room took a tick or two (some milliseconds) to form.
+    /// </summary>
+    void Flush()
+    {
+        if (!unsent) return;
+        unsent = false;
+        net.TriggerUpdate();
     }
 
     void CutOffFallenBehind()
@@ -279,7 +295,8 @@ public sealed class RoomServer : IDisposable
         if (m.Mate is not { } to) { Drop(m, null); return; }
         if (body.Length > settings.MaxMessageBytes) { Drop(m, $"a message of {body.Length} bytes", "size"); return; }
         if (to.Cut) { Drop(m, null); return; }
-        var w = new NetDataWriter(true, body.Length + 16);
+        var w = writer;
+        w.Reset();
         w.Put((byte)RoomOp.Message);
         w.Put(to.Request);
         w.Put(m.Id);
@@ -288,8 +305,7 @@ public sealed class RoomServer : IDisposable
         try
         {
             to.Peer.Send(w, channel);
-            // out now rather than at the network loop's next tick, some milliseconds later
-            net.TriggerUpdate();
+            unsent = true;
             forwarded++;
             if (channel == DeliveryMethod.ReliableOrdered) CheckBacklog(to);
         }
@@ -324,9 +340,10 @@ public sealed class RoomServer : IDisposable
     void Send(Member to, Action<NetDataWriter> fill)
     {
         if (to.Cut) return;
-        var w = new NetDataWriter();
-        fill(w);
-        to.Peer.Send(w, DeliveryMethod.ReliableOrdered);
+        writer.Reset();
+        fill(writer);
+        to.Peer.Send(writer, DeliveryMethod.ReliableOrdered);
+        unsent = true;
         CheckBacklog(to);
     }
 
