@@ -398,10 +398,10 @@ public sealed class RoomServer : IDisposable
             peers = members.Values.Select(m => m.Peer).ToArray();
             foreach (var m in members.Values)
             {
-                var w = new NetDataWriter();
-                w.Put((byte)RoomOp.Closing);
-                w.Put(m.Request);
-                m.Peer.Send(w, DeliveryMethod.ReliableOrdered);
+                writer.Reset();
+                writer.Put((byte)RoomOp.Closing);
+                writer.Put(m.Request);
+                m.Peer.Send(writer, DeliveryMethod.ReliableOrdered);
             }
         }
         if (peers.Length == 0) return 0;
