@@ -31,11 +31,20 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
 
     static RColor Ray(GColor c) => RaylibDraw.ToRay(c);
 
+    /// <summary>Where the canvas sits in the window: the draws the window leaves out (they could change no pixel there) are left out here too.</summary>
+    public Rectangle Target { get; set; }
+
     public void Record(Scene scene)
     {
         calls.Clear();
         clips.Clear();
         new SceneRenderer().Render(scene, this);
+    }
+
+    bool Culled(Rectangle box, RColor color)
+    {
+        var clip = RaylibDraw.Intersect(Target, clips.Count > 0 ? RaylibDraw.ToWindow(clips.Peek(), Target, W) : Target);
+        return DrawCulling.Transparent(color) || DrawCulling.Outside(RaylibDraw.ToWindow(box, Target, W), DrawCulling.ScissorOf(clip));
     }
 
     public float MeasureWidth(string text, float fontSize)
@@ -61,6 +70,7 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
         var (tw, th) = textureSizes[t];
         var p = Px(center);
         var w = MathF.Abs(size.X);
+        if (Culled(DrawCulling.Bounds(p, w, MathF.Abs(size.Y), rotation), Ray(tint * sprite.Tint))) return;
         calls.Add(new(Kind.Texture, new Rectangle(0, 0, size.X < 0 ? -tw : tw, th), new Rectangle(p.X, p.Y, w, MathF.Abs(size.Y)),
             new Vector2(w / 2, MathF.Abs(size.Y) / 2), -rotation, 0, Ray(tint), t, null));
     }
@@ -68,19 +78,27 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
     public void Rect(Vector2 center, Vector2 size, float rotation, GColor color)
     {
         var p = Px(center);
+        if (Culled(DrawCulling.Bounds(p, MathF.Abs(size.X), MathF.Abs(size.Y), rotation), Ray(color))) return;
         calls.Add(new(Kind.Rect, default, new Rectangle(p.X, p.Y, MathF.Abs(size.X), MathF.Abs(size.Y)),
             new Vector2(MathF.Abs(size.X) / 2, MathF.Abs(size.Y) / 2), -rotation, 0, Ray(color), 0, null));
     }
 
-    public void Circle(Vector2 center, float radius, GColor color) =>
+    public void Circle(Vector2 center, float radius, GColor color)
+    {
+        if (Culled(DrawCulling.Bounds(Px(center), 2 * radius, 2 * radius, 0), Ray(color))) return;
         calls.Add(new(Kind.Circle, default, default, Px(center), radius, 0, Ray(color), 0, null));
+    }
 
-    public void Sector(Vector2 center, float radius, float startDeg, float endDeg, GColor color) =>
+    public void Sector(Vector2 center, float radius, float startDeg, float endDeg, GColor color)
+    {
+        if (Culled(DrawCulling.Bounds(Px(center), 2 * radius, 2 * radius, 0), Ray(color))) return;
         calls.Add(new(Kind.Sector, default, new Rectangle(radius, 0, 0, 0), Px(center), startDeg - 90, endDeg - 90, Ray(color), 0, null));
+    }
 
     public void Text(string text, Vector2 topLeft, float fontSize, GColor color)
     {
         if (text.Length == 0) return;
+        if (!text.Contains('\n') && Culled(DrawCulling.TextBounds(Px(topLeft), text.Length * 2 * fontSize, fontSize), Ray(color))) return;
         calls.Add(new(Kind.Text, default, default, Px(topLeft), fontSize, 0, Ray(color), 0, text));
     }
 

@@ -27,7 +27,33 @@ internal sealed class RaylibDraw : IDraw
     /// the caller's 2D camera scales them there; clips follow by hand (scissors are in window
     /// pixels) and never reach past it, as the letterbox bars stay black.
     /// </summary>
-    public Rectangle Target { get; set; }
+    public Rectangle Target
+    {
+        get => target;
+        set
+        {
+            target = value;
+            if (clips.Count == 0) scissor = DrawCulling.ScissorOf(value);
+        }
+    }
+
+    Rectangle target;
+
+    // the window pixels the clip in force lets through, which a draw must reach to be worth drawing
+    Rectangle scissor;
+
+    /// <summary>Draws left out this frame as they could change no pixel (wholly transparent, or wholly outside the clip).</summary>
+    public int Culled { get; set; }
+
+    static readonly Rectangle Everywhere = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
+    /// <summary>True (and counted) when a draw of <paramref name="color"/> within <paramref name="box"/> (canvas pixels) could change no pixel.</summary>
+    bool Culls(Rectangle box, RColor color)
+    {
+        if (!DrawCulling.Transparent(color) && !DrawCulling.Outside(ToWindow(box, target, canvasW), scissor)) return false;
+        Culled++;
+        return true;
+    }
 
     Vector2 Px(Vector2 c) => new(canvasW / 2f + c.X, canvasH / 2f - c.Y);
 
@@ -62,37 +88,50 @@ internal sealed class RaylibDraw : IDraw
                 // an icon keeps its proportions inside a box of another shape, centred
                 var fit = MathF.Min(w / sprite.Width, h / sprite.Height);
                 var (fw, fh) = (sprite.Width * fit, sprite.Height * fit);
+                var sheetTint = ToRay(tint * sprite.Tint);
+                if (Culls(DrawCulling.Bounds(p, fw, fh, rotation), sheetTint)) return;
                 var region = new Rectangle(sprite.SheetX, sprite.SheetY, flip ? -sprite.Width : sprite.Width, sprite.Height);
-                Raylib.DrawTexturePro(sheetTex, region, new Rectangle(p.X, p.Y, fw, fh), new Vector2(fw / 2, fh / 2), -rotation, ToRay(tint * sprite.Tint));
+                Raylib.DrawTexturePro(sheetTex, region, new Rectangle(p.X, p.Y, fw, fh), new Vector2(fw / 2, fh / 2), -rotation, sheetTint);
                 DrawCalls++;
                 return;
             }
             sprite = sprite.StandIn ?? sprite;
         }
+        var ray = ToRay(tint);
+        // before the texture: a picture that never shows is not painted either
+        if (Culls(DrawCulling.Bounds(p, w, h, rotation), ray)) return;
         var tex = SpriteBaker.TextureOf(sprite, w, h);
         var src = new Rectangle(0, 0, flip ? -tex.Width : tex.Width, tex.Height);
-        Raylib.DrawTexturePro(tex, src, dst, new Vector2(w / 2, h / 2), -rotation, ToRay(tint));
+        Raylib.DrawTexturePro(tex, src, dst, new Vector2(w / 2, h / 2), -rotation, ray);
         DrawCalls++;
     }
 
     public void Rect(Vector2 center, Vector2 size, float rotation, Color color)
     {
         var p = Px(center);
+        var ray = ToRay(color);
+        if (Culls(DrawCulling.Bounds(p, MathF.Abs(size.X), MathF.Abs(size.Y), rotation), ray)) return;
         Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, MathF.Abs(size.X), MathF.Abs(size.Y)),
-            new Vector2(MathF.Abs(size.X) / 2, MathF.Abs(size.Y) / 2), -rotation, ToRay(color));
+            new Vector2(MathF.Abs(size.X) / 2, MathF.Abs(size.Y) / 2), -rotation, ray);
         DrawCalls++;
     }
 
     public void Circle(Vector2 center, float radius, Color color)
     {
-        Raylib.DrawCircleV(Px(center), radius, ToRay(color));
+        var p = Px(center);
+        var ray = ToRay(color);
+        if (Culls(DrawCulling.Bounds(p, 2 * radius, 2 * radius, 0), ray)) return;
+        Raylib.DrawCircleV(p, radius, ray);
         DrawCalls++;
     }
 
     public void Sector(Vector2 center, float radius, float startDeg, float endDeg, Color color)
     {
         // 0 = up, clockwise; Raylib measures from the right, clockwise on a y-down screen
-        Raylib.DrawCircleSector(Px(center), radius, startDeg - 90, endDeg - 90, 48, ToRay(color));
+        var p = Px(center);
+        var ray = ToRay(color);
+        if (Culls(DrawCulling.Bounds(p, 2 * radius, 2 * radius, 0), ray)) return;
+        Raylib.DrawCircleSector(p, radius, startDeg - 90, endDeg - 90, 48, ray);
         DrawCalls++;
     }
 
@@ -100,7 +139,13 @@ internal sealed class RaylibDraw : IDraw
     {
         if (text.Length == 0) return;
         var bs = Font.BaseSize <= 0 ? 10 : Font.BaseSize;
-        Raylib.DrawTextEx(Font, text, Px(topLeft), fontSize, fontSize / bs, ToRay(color));
+        var p = Px(topLeft);
+        var ray = ToRay(color);
+        // the width unmeasured: two font sizes a character is more than any glyph of the game's fonts
+        // takes; a line break starts another line further down, so such a text is only left out unseen
+        var box = text.Contains('\n') ? Everywhere : DrawCulling.TextBounds(p, text.Length * 2 * fontSize, fontSize);
+        if (Culls(box, ray)) return;
+        Raylib.DrawTextEx(Font, text, p, fontSize, fontSize / bs, ray);
         DrawCalls++;
     }
 
@@ -110,6 +155,7 @@ internal sealed class RaylibDraw : IDraw
         var r = ToWindow(new Rectangle(p.X - MathF.Abs(size.X) / 2, p.Y - MathF.Abs(size.Y) / 2, MathF.Abs(size.X), MathF.Abs(size.Y)), Target, canvasW);
         r = Intersect(clips.Count > 0 ? clips.Peek() : Target, r);
         clips.Push(r);
+        scissor = DrawCulling.ScissorOf(r);
         Scissor(r);
     }
 
@@ -138,7 +184,9 @@ internal sealed class RaylibDraw : IDraw
     public void PopClip()
     {
         if (clips.Count > 0) clips.Pop();
-        Scissor(clips.Count > 0 ? clips.Peek() : Target);
+        var r = clips.Count > 0 ? clips.Peek() : Target;
+        scissor = DrawCulling.ScissorOf(r);
+        Scissor(r);
     }
 }
 

@@ -264,6 +264,7 @@ public sealed class WindowHost : IClipboard
             draw.Generation = gen;
         }
         draw.DrawCalls = 0;
+        draw.Culled = 0;
         Raylib.BeginDrawing();
         var cam = Camera.Main(Engine.CurrentScene);
         // the bars outside the 9:16 area are black, whatever was drawn before
