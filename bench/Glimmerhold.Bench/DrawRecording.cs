@@ -37,14 +37,56 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
     public void Record(Scene scene)
     {
         calls.Clear();
+        seen.Clear();
         clips.Clear();
         new SceneRenderer().Render(scene, this);
+        LeaveOutCovered();
     }
+
+    // beside each call: the window box it stays within and the scissor in force, as the window judges them
+    readonly List<(Rectangle box, Rectangle scissor)> seen = [];
+    readonly OpaqueCovers covers = new();
+    Rectangle lastBox, lastScissor;
 
     bool Culled(Rectangle box, RColor color)
     {
         var clip = RaylibDraw.Intersect(Target, clips.Count > 0 ? RaylibDraw.ToWindow(clips.Peek(), Target, W) : Target);
-        return DrawCulling.Transparent(color) || DrawCulling.Outside(RaylibDraw.ToWindow(box, Target, W), DrawCulling.ScissorOf(clip));
+        (lastBox, lastScissor) = (RaylibDraw.ToWindow(box, Target, W), DrawCulling.ScissorOf(clip));
+        return DrawCulling.Transparent(color) || DrawCulling.Outside(lastBox, lastScissor);
+    }
+
+    void Add(Call c)
+    {
+        calls.Add(c);
+        seen.Add((lastBox, lastScissor));
+    }
+
+    /// <summary>What the window leaves out beneath later opaque panels, and the plain rectangles it draws only in part.</summary>
+    void LeaveOutCovered()
+    {
+        covers.Clear();
+        var keep = new List<Call>(calls.Count);
+        for (int i = calls.Count - 1; i >= 0; i--)
+        {
+            var c = calls[i];
+            if (c.Kind is Kind.Scissor or Kind.EndScissor) { keep.Add(c); continue; }
+            var (box, scissor) = seen[i];
+            bool upright = c.Kind == Kind.Rect && c.A == 0;
+            var edges = new Edges(c.Dst.X - c.Origin.X, c.Dst.Y - c.Origin.Y, c.Dst.X - c.Origin.X + c.Dst.Width, c.Dst.Y - c.Origin.Y + c.Dst.Height);
+            bool skip = false;
+            if (covers.Count > 0)
+            {
+                if (!upright) skip = covers.Hides(box, scissor);
+                else if (covers.Trim(edges, box, scissor) is { } e)
+                    c = c with { Dst = new Rectangle(e.Left, e.Top, e.Right - e.Left, e.Bottom - e.Top), Origin = Vector2.Zero };
+                else skip = true;
+            }
+            if (upright && c.Color.A == 255) covers.Add(edges, box, scissor);
+            if (!skip) keep.Add(c);
+        }
+        keep.Reverse();
+        calls.Clear();
+        calls.AddRange(keep);
     }
 
     public float MeasureWidth(string text, float fontSize)
@@ -71,7 +113,7 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
         var p = Px(center);
         var w = MathF.Abs(size.X);
         if (Culled(DrawCulling.Bounds(p, w, MathF.Abs(size.Y), rotation), Ray(tint * sprite.Tint))) return;
-        calls.Add(new(Kind.Texture, new Rectangle(0, 0, size.X < 0 ? -tw : tw, th), new Rectangle(p.X, p.Y, w, MathF.Abs(size.Y)),
+        Add(new(Kind.Texture, new Rectangle(0, 0, size.X < 0 ? -tw : tw, th), new Rectangle(p.X, p.Y, w, MathF.Abs(size.Y)),
             new Vector2(w / 2, MathF.Abs(size.Y) / 2), -rotation, 0, Ray(tint), t, null));
     }
 
@@ -79,27 +121,28 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
     {
         var p = Px(center);
         if (Culled(DrawCulling.Bounds(p, MathF.Abs(size.X), MathF.Abs(size.Y), rotation), Ray(color))) return;
-        calls.Add(new(Kind.Rect, default, new Rectangle(p.X, p.Y, MathF.Abs(size.X), MathF.Abs(size.Y)),
+        Add(new(Kind.Rect, default, new Rectangle(p.X, p.Y, MathF.Abs(size.X), MathF.Abs(size.Y)),
             new Vector2(MathF.Abs(size.X) / 2, MathF.Abs(size.Y) / 2), -rotation, 0, Ray(color), 0, null));
     }
 
     public void Circle(Vector2 center, float radius, GColor color)
     {
         if (Culled(DrawCulling.Bounds(Px(center), 2 * radius, 2 * radius, 0), Ray(color))) return;
-        calls.Add(new(Kind.Circle, default, default, Px(center), radius, 0, Ray(color), 0, null));
+        Add(new(Kind.Circle, default, default, Px(center), radius, 0, Ray(color), 0, null));
     }
 
     public void Sector(Vector2 center, float radius, float startDeg, float endDeg, GColor color)
     {
         if (Culled(DrawCulling.Bounds(Px(center), 2 * radius, 2 * radius, 0), Ray(color))) return;
-        calls.Add(new(Kind.Sector, default, new Rectangle(radius, 0, 0, 0), Px(center), startDeg - 90, endDeg - 90, Ray(color), 0, null));
+        Add(new(Kind.Sector, default, new Rectangle(radius, 0, 0, 0), Px(center), startDeg - 90, endDeg - 90, Ray(color), 0, null));
     }
 
     public void Text(string text, Vector2 topLeft, float fontSize, GColor color)
     {
         if (text.Length == 0) return;
-        if (!text.Contains('\n') && Culled(DrawCulling.TextBounds(Px(topLeft), text.Length * 2 * fontSize, fontSize), Ray(color))) return;
-        calls.Add(new(Kind.Text, default, default, Px(topLeft), fontSize, 0, Ray(color), 0, text));
+        var area = text.Contains('\n') ? new Rectangle(-1e6f, -1e6f, 2e6f, 2e6f) : DrawCulling.TextBounds(Px(topLeft), text.Length * 2 * fontSize, fontSize);
+        if (Culled(area, Ray(color))) return;
+        Add(new(Kind.Text, default, default, Px(topLeft), fontSize, 0, Ray(color), 0, text));
     }
 
     public void PushClip(Vector2 center, Vector2 size)
@@ -108,13 +151,13 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
         var r = new Rectangle(p.X - MathF.Abs(size.X) / 2, p.Y - MathF.Abs(size.Y) / 2, MathF.Abs(size.X), MathF.Abs(size.Y));
         if (clips.Count > 0) r = RaylibDraw.Intersect(clips.Peek(), r);
         clips.Push(r);
-        calls.Add(new(Kind.Scissor, default, r, default, 0, 0, default, 0, null));
+        Add(new(Kind.Scissor, default, r, default, 0, 0, default, 0, null));
     }
 
     public void PopClip()
     {
         if (clips.Count > 0) clips.Pop();
-        calls.Add(clips.Count == 0 ? new(Kind.EndScissor, default, default, default, 0, 0, default, 0, null)
+        Add(clips.Count == 0 ? new(Kind.EndScissor, default, default, default, 0, 0, default, 0, null)
             : new(Kind.Scissor, default, clips.Peek(), default, 0, 0, default, 0, null));
     }
 
