@@ -65,7 +65,7 @@ public static class OverdrawBench
 
     sealed class Measure(Func<(Font font, int generation)> fonts) : IDraw
     {
-        readonly record struct Call(string Kind, string Who, Rectangle Box, float Area, byte Alpha, bool Opaque, bool FullCover);
+        readonly record struct Call(string Kind, string Who, Rectangle Box, Rectangle Clip, float Area, byte Alpha, bool Opaque, bool FullCover);
 
         readonly List<Call> calls = [];
         readonly Stack<Rectangle> clips = new();
@@ -101,12 +101,13 @@ public static class OverdrawBench
             var seen = RaylibDraw.Intersect(Clip, box);
             var area = seen.Width * seen.Height;
             bool full = opaqueShape && a == 255 && seen.X <= 0 && seen.Y <= 0 && seen.X + seen.Width >= W && seen.Y + seen.Height >= H;
-            calls.Add(new(kind, who, box, area, a, opaqueShape && a == 255, full));
+            calls.Add(new(kind, who, box, Clip, area, a, opaqueShape && a == 255, full));
         }
 
         public void Record(Scene scene)
         {
             calls.Clear();
+            uprights.Clear();
             var items = new List<(IDrawable d, SceneObject o, bool ui, int order, int index)>();
             int n = 0;
             void Collect(SceneObject o, bool ui, int order)
@@ -139,8 +140,14 @@ public static class OverdrawBench
             Add(sprite.Sheet != null ? "sheet" : "baked", Bounds(center, size, rotation), tint * sprite.Tint, false);
         }
 
-        public void Rect(Vector2 center, Vector2 size, float rotation, GColor color) =>
-            Add("rect", Bounds(center, size, rotation), color, rotation % 90 == 0);
+        // the calls of unturned rectangles, which the window may cut back where a later panel covers them
+        readonly HashSet<int> uprights = [];
+
+        public void Rect(Vector2 center, Vector2 size, float rotation, GColor color)
+        {
+            if (rotation == 0) uprights.Add(calls.Count);
+            Add("rect", Bounds(center, size, rotation), color, rotation == 0);
+        }
 
         public void Circle(Vector2 center, float radius, GColor color) =>
             Add("circle", Bounds(center, new Vector2(2 * radius), 0), color, false);
@@ -167,9 +174,35 @@ public static class OverdrawBench
             if (clips.Count > 0) clips.Pop();
         }
 
+        /// <summary>The area the window paints of each call once it leaves out what cannot show (as <see cref="RaylibDraw"/> does, in canvas pixels here).</summary>
+        float[] Painted()
+        {
+            var painted = new float[calls.Count];
+            var covers = new OpaqueCovers();
+            for (int i = calls.Count - 1; i >= 0; i--)
+            {
+                var c = calls[i];
+                if (c.Alpha == 0 || c.Area <= 0) continue;
+                bool upright = uprights.Contains(i);
+                var e = new Edges(c.Box.X, c.Box.Y, c.Box.X + c.Box.Width, c.Box.Y + c.Box.Height);
+                if (upright)
+                {
+                    if (covers.Trim(e, c.Box, c.Clip) is { } left)
+                    {
+                        var r = RaylibDraw.Intersect(c.Clip, new Rectangle(left.Left, left.Top, left.Right - left.Left, left.Bottom - left.Top));
+                        painted[i] = r.Width * r.Height;
+                    }
+                    if (c.Alpha == 255) covers.Add(e, c.Box, c.Clip);
+                }
+                else if (!covers.Hides(c.Box, c.Clip)) painted[i] = c.Area;
+            }
+            return painted;
+        }
+
         public void Print(string screen, int top)
         {
             const float Canvas = W * H;
+            var painted = Painted();
             int lastCover = calls.FindLastIndex(c => c.FullCover);
             float total = 0, clear = 0, beneath = 0;
             int nClear = 0, nOutside = 0, nBeneath = 0;
@@ -181,11 +214,14 @@ public static class OverdrawBench
                 else if (c.Area <= 0) nOutside++;
                 else if (i < lastCover) { nBeneath++; beneath += c.Area; }
             }
+            int sent = painted.Count(a => a > 0);
             Console.WriteLine($"overdraw_{screen}: {calls.Count} draw calls covering {total / Canvas:0.00} canvases; " +
-                $"transparent {nClear} ({clear / Canvas:0.00}), outside the clip {nOutside}, beneath an opaque full-canvas panel {nBeneath} ({beneath / Canvas:0.00})");
-            foreach (var g in calls.GroupBy(c => (c.Who, c.Kind)).Select(g => (g.Key, n: g.Count(), area: g.Sum(c => c.Area), alpha: g.Max(c => c.Alpha)))
+                $"transparent {nClear} ({clear / Canvas:0.00}), outside the clip {nOutside}, beneath an opaque full-canvas panel {nBeneath} ({beneath / Canvas:0.00}); " +
+                $"the window paints {sent} of them, covering {painted.Sum() / Canvas:0.00} canvases");
+            foreach (var g in calls.Select((c, i) => (c, i)).GroupBy(x => (x.c.Who, x.c.Kind))
+                         .Select(g => (g.Key, n: g.Count(), area: g.Sum(x => x.c.Area), paints: g.Sum(x => painted[x.i]), alpha: g.Max(x => x.c.Alpha)))
                          .OrderByDescending(g => g.area).Take(top))
-                Console.WriteLine($"  {g.area / Canvas,5:0.00} {g.n,4} {g.Key.Kind,-6} a<={g.alpha,3} {g.Key.Who}");
+                Console.WriteLine($"  {g.area / Canvas,5:0.00} (painted {g.paints / Canvas,4:0.00}) {g.n,4} {g.Key.Kind,-6} a<={g.alpha,3} {g.Key.Who}");
         }
     }
 }
