@@ -46,6 +46,7 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
     // beside each call: the window box it stays within and the scissor in force, as the window judges them
     readonly List<(Rectangle box, Rectangle scissor)> seen = [];
     readonly OpaqueCovers covers = new();
+    readonly List<Edges> pieces = [];
     Rectangle lastBox, lastScissor;
 
     bool Culled(Rectangle box, RColor color)
@@ -76,10 +77,14 @@ public sealed class DrawRecording(Func<(Font font, int generation)> fonts) : IDr
             bool skip = false;
             if (covers.Count > 0)
             {
+                pieces.Clear();
                 if (!upright) skip = covers.Hides(box, scissor);
-                else if (covers.Trim(edges, box, scissor) is { } e)
-                    c = c with { Dst = new Rectangle(e.Left, e.Top, e.Right - e.Left, e.Bottom - e.Top), Origin = Vector2.Zero };
-                else skip = true;
+                else if (covers.Trim(edges, box, scissor, pieces))
+                {
+                    skip = true;
+                    foreach (var e in pieces)
+                        keep.Add(c with { Dst = new Rectangle(e.Left, e.Top, e.Right - e.Left, e.Bottom - e.Top), Origin = Vector2.Zero });
+                }
             }
             if (upright && c.Color.A == 255) covers.Add(edges, box, scissor);
             if (!skip) keep.Add(c);

@@ -179,6 +179,7 @@ public static class OverdrawBench
         {
             var painted = new float[calls.Count];
             var covers = new OpaqueCovers();
+            var pieces = new List<Edges>();
             for (int i = calls.Count - 1; i >= 0; i--)
             {
                 var c = calls[i];
@@ -187,10 +188,12 @@ public static class OverdrawBench
                 var e = new Edges(c.Box.X, c.Box.Y, c.Box.X + c.Box.Width, c.Box.Y + c.Box.Height);
                 if (upright)
                 {
-                    if (covers.Trim(e, c.Box, c.Clip) is { } left)
+                    pieces.Clear();
+                    if (!covers.Trim(e, c.Box, c.Clip, pieces)) painted[i] = c.Area;
+                    foreach (var left in pieces)
                     {
                         var r = RaylibDraw.Intersect(c.Clip, new Rectangle(left.Left, left.Top, left.Right - left.Left, left.Bottom - left.Top));
-                        painted[i] = r.Width * r.Height;
+                        painted[i] += r.Width * r.Height;
                     }
                     if (c.Alpha == 255) covers.Add(e, c.Box, c.Clip);
                 }

@@ -50,41 +50,73 @@ internal sealed class OpaqueCovers
         o.X <= r.X && o.Y <= r.Y && o.X + o.Width >= r.X + r.Width && o.Y + o.Height >= r.Y + r.Height;
 
     /// <summary>
-    /// The part of a plain unturned rectangle at <paramref name="canvas"/> (landing on
-    /// <paramref name="window"/>, under <paramref name="scissor"/>) that still shows: it is cut
-    /// back along the edge of each cover that lies across its whole width or height, so the
-    /// pixels left are exactly those no cover paints over there (the cut runs along the cover's
-    /// own edge, shared by both). Null when nothing of it shows.
+    /// The parts of a plain unturned rectangle at <paramref name="canvas"/> (landing on
+    /// <paramref name="window"/>, under <paramref name="scissor"/>) that still show, added to
+    /// <paramref name="pieces"/>: it is cut along the edges of each cover that lies across its
+    /// whole width or height (in two when the cover crosses its middle), so the pixels left are
+    /// exactly those no cover paints over (each cut runs along the cover's own edge, shared by
+    /// both). False, and nothing added, when no cover reaches it and it is drawn whole; true with
+    /// nothing added when nothing of it shows.
     /// </summary>
-    public Edges? Trim(Edges canvas, Rectangle window, Rectangle scissor)
+    public bool Trim(Edges canvas, Rectangle window, Rectangle scissor, List<Edges> pieces)
     {
         var seen = RaylibDraw.Intersect(scissor, window);
-        if (seen.Width <= 0 || seen.Height <= 0) return null;
-        var (l, t, r, b) = (canvas.Left, canvas.Top, canvas.Right, canvas.Bottom);
-        // window edges of what is left, kept beside the canvas ones for the next cover's tests
-        float wl = seen.X, wt = seen.Y, wr = seen.X + seen.Width, wb = seen.Y + seen.Height;
-        bool cut;
-        do
+        if (seen.Width <= 0 || seen.Height <= 0) return true;
+        // what is left of each piece, in canvas edges and in window edges for the covers' tests
+        work.Clear();
+        work.Add((canvas, seen.X, seen.Y, seen.X + seen.Width, seen.Y + seen.Height));
+        bool changed = false;
+        while (work.Count > 0)
         {
-            cut = false;
-            foreach (var c in covers)
+            var (e, wl, wt, wr, wb) = work[^1];
+            work.RemoveAt(work.Count - 1);
+            bool gone = false, cut = true;
+            while (cut && !gone)
             {
-                float cl = c.Seen.X, ct = c.Seen.Y, cr = c.Seen.X + c.Seen.Width, cb = c.Seen.Y + c.Seen.Height;
-                if (cl <= wl && cr >= wr)
+                cut = false;
+                foreach (var c in covers)
                 {
-                    if (ct <= wt && cb >= wb) return null;
-                    // across the whole width, over the top part: what is left starts at the cover's bottom edge
-                    if (ct <= wt && cb > wt && c.BottomOwn) { t = c.Canvas.Bottom; wt = cb; cut = true; }
-                    else if (cb >= wb && ct < wb && c.TopOwn) { b = c.Canvas.Top; wb = ct; cut = true; }
+                    float cl = c.Seen.X, ct = c.Seen.Y, cr = c.Seen.X + c.Seen.Width, cb = c.Seen.Y + c.Seen.Height;
+                    if (cr <= wl || cl >= wr || cb <= wt || ct >= wb) continue;
+                    bool acrossWidth = cl <= wl && cr >= wr, acrossHeight = ct <= wt && cb >= wb;
+                    if (acrossWidth && acrossHeight) { gone = true; break; }
+                    if (acrossWidth)
+                    {
+                        bool overTop = ct <= wt, overBottom = cb >= wb;
+                        if (overTop && c.BottomOwn) { e = e with { Top = c.Canvas.Bottom }; wt = cb; cut = true; }
+                        else if (overBottom && c.TopOwn) { e = e with { Bottom = c.Canvas.Top }; wb = ct; cut = true; }
+                        else if (!overTop && !overBottom && c.TopOwn && c.BottomOwn)
+                        {
+                            // across the middle: the part below goes on as a piece of its own
+                            work.Add((e with { Top = c.Canvas.Bottom }, wl, cb, wr, wb));
+                            e = e with { Bottom = c.Canvas.Top };
+                            wb = ct;
+                            cut = true;
+                        }
+                    }
+                    else if (acrossHeight)
+                    {
+                        bool overLeft = cl <= wl, overRight = cr >= wr;
+                        if (overLeft && c.RightOwn) { e = e with { Left = c.Canvas.Right }; wl = cr; cut = true; }
+                        else if (overRight && c.LeftOwn) { e = e with { Right = c.Canvas.Left }; wr = cl; cut = true; }
+                        else if (!overLeft && !overRight && c.LeftOwn && c.RightOwn)
+                        {
+                            work.Add((e with { Left = c.Canvas.Right }, cr, wt, wr, wb));
+                            e = e with { Right = c.Canvas.Left };
+                            wr = cl;
+                            cut = true;
+                        }
+                    }
+                    if (cut) { changed = true; break; }
                 }
-                else if (ct <= wt && cb >= wb)
-                {
-                    if (cl <= wl && cr > wl && c.RightOwn) { l = c.Canvas.Right; wl = cr; cut = true; }
-                    else if (cr >= wr && cl < wr && c.LeftOwn) { r = c.Canvas.Left; wr = cl; cut = true; }
-                }
-                if (wl >= wr || wt >= wb) return null;
+                if (wl >= wr || wt >= wb) gone = true;
             }
-        } while (cut);
-        return new Edges(l, t, r, b);
+            if (gone) changed = true;
+            else pieces.Add(e);
+        }
+        if (!changed) pieces.RemoveAt(pieces.Count - 1);
+        return changed;
     }
+
+    readonly List<(Edges e, float wl, float wt, float wr, float wb)> work = new();
 }

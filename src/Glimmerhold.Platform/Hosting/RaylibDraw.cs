@@ -28,11 +28,14 @@ internal sealed class RaylibDraw : IDraw
         public Vector2 Origin;
         public float A, B, C;
         public Edges Edges;
+        // a rectangle cut back: the pieces of it that show, in pieces
+        public int First, Pieces;
         public string? Text;
     }
 
     readonly List<Op> ops = new();
     readonly OpaqueCovers covers = new();
+    readonly List<Edges> pieces = new();
 
     public RaylibDraw(int canvasWidth, int canvasHeight)
     {
@@ -217,9 +220,13 @@ internal sealed class RaylibDraw : IDraw
             {
                 if (upright)
                 {
-                    var left = covers.Trim(op.Edges, op.Box, op.Scissor);
-                    if (left is not { } e) op.Skip = true;
-                    else if (e != op.Edges) { op.Edges = e; op.Trimmed = true; }
+                    op.First = pieces.Count;
+                    if (covers.Trim(op.Edges, op.Box, op.Scissor, pieces))
+                    {
+                        op.Pieces = pieces.Count - op.First;
+                        op.Skip = op.Pieces == 0;
+                        op.Trimmed = !op.Skip;
+                    }
                 }
                 else op.Skip = covers.Hides(op.Box, op.Scissor);
             }
@@ -233,7 +240,9 @@ internal sealed class RaylibDraw : IDraw
             switch (op.Kind)
             {
                 case Kind.Texture: Raylib.DrawTexturePro(op.Texture, op.Src, op.Dst, op.Origin, op.A, op.Color); break;
-                case Kind.Rect when op.Trimmed: Quad(op.Edges, op.Color); break;
+                case Kind.Rect when op.Trimmed:
+                    for (int k = 0; k < op.Pieces; k++) Quad(pieces[op.First + k], op.Color);
+                    break;
                 case Kind.Rect: Raylib.DrawRectanglePro(op.Dst, op.Origin, op.A, op.Color); break;
                 case Kind.Circle: Raylib.DrawCircleV(op.Origin, op.A, op.Color); break;
                 case Kind.Sector: Raylib.DrawCircleSector(op.Origin, op.A, op.B, op.C, 48, op.Color); break;
@@ -244,6 +253,7 @@ internal sealed class RaylibDraw : IDraw
         }
         ops.Clear();
         covers.Clear();
+        pieces.Clear();
         culledNow = 0;
         (DrawCalls, Culled, Trimmed) = (sent, culled, trimmed);
     }
