@@ -21,7 +21,10 @@ internal sealed class RaylibDraw : IDraw
     struct Op
     {
         public Kind Kind;
-        public bool Skip, Trimmed;
+        public bool Skip, Trimmed, Flip;
+        // a generated picture: its texture is taken at the flush, in order, as a picture drawn
+        // larger later in the frame paints a new one and lets the smaller go
+        public Sprite? Baked;
         public RColor Color;
         public Texture2D Texture;
         public Rectangle Src, Dst, Box, Scissor;
@@ -139,9 +142,7 @@ internal sealed class RaylibDraw : IDraw
         var ray = ToRay(tint);
         // before the texture: a picture that never shows is not painted either
         if (Culls(DrawCulling.Bounds(p, w, h, rotation), ray, out var box)) return;
-        var tex = SpriteBaker.TextureOf(sprite, w, h);
-        var src = new Rectangle(0, 0, flip ? -tex.Width : tex.Width, tex.Height);
-        Add(new Op { Kind = Kind.Texture, Texture = tex, Src = src, Dst = dst, Origin = new Vector2(w / 2, h / 2), A = -rotation, Color = ray, Box = box });
+        Add(new Op { Kind = Kind.Texture, Baked = sprite, Flip = flip, Dst = dst, Origin = new Vector2(w / 2, h / 2), A = -rotation, Color = ray, Box = box });
     }
 
     public void Rect(Vector2 center, Vector2 size, float rotation, Color color)
@@ -239,6 +240,10 @@ internal sealed class RaylibDraw : IDraw
             if (op.Skip) continue;
             switch (op.Kind)
             {
+                case Kind.Texture when op.Baked is { } baked:
+                    var tex = SpriteBaker.TextureOf(baked, op.Dst.Width, op.Dst.Height);
+                    Raylib.DrawTexturePro(tex, new Rectangle(0, 0, op.Flip ? -tex.Width : tex.Width, tex.Height), op.Dst, op.Origin, op.A, op.Color);
+                    break;
                 case Kind.Texture: Raylib.DrawTexturePro(op.Texture, op.Src, op.Dst, op.Origin, op.A, op.Color); break;
                 case Kind.Rect when op.Trimmed:
                     for (int k = 0; k < op.Pieces; k++) Quad(pieces[op.First + k], op.Color);
