@@ -29,6 +29,8 @@ public static class Program
         if (all || which == "startup") StartupBench.Run(opts);
         if (all || which == "memory") MemoryBench.Run(opts);
         if (all || which == "rooms") RoomBench.Run(opts);
+        // a look at what a frame paints, not a figure with a floor: only when asked for
+        if (which == "overdraw") OverdrawBench.Run(opts);
         return 0;
     }
 }
