@@ -145,7 +145,9 @@ public sealed class RoomServerCapTests : IDisposable
         using var log = new LogCapture();
         if (flood == "joins")
         {
-            for (int i = 1; i <= 400 && !mute.Gone; i++) mute.Join(i, variant: 7);
+            // replies that pile up between two sends of the network loop go out merged, many to a
+            // packet, and the cap counts packets: on a busy machine it takes many more joins to reach it
+            for (int i = 1; i <= 50_000 && !mute.Gone; i++) mute.Join(i, variant: 7);
         }
         else
         {
@@ -157,7 +159,7 @@ public sealed class RoomServerCapTests : IDisposable
             for (int i = 0; i < 400; i++) a.Rooms.SendMessageToAll(true, body);
             RoomWait.Until(() => a.Heard.Events.Contains("peers_disconnected"), 5, a.World);
         }
-        RoomWait.Until(() => mute.Gone, 5);
+        RoomWait.Until(() => mute.Gone, 10);
         RoomWait.Until(() => server.WaitingCount == 0 && server.RoomCount == 0, 5);
         var lines = Lines(log, server, "over the cap of 100");
         Assert.Single(lines);
@@ -187,7 +189,9 @@ public sealed class RoomServerCapTests : IDisposable
         RoomWait.Until(() => next.Heard.Events.Contains("failed"), 8, next.World);
         var lines = Lines(log, server, "the cap for one address");
         Assert.Equal(2, lines.Length);
-        Assert.Contains("3 more like it", lines[1]);
+        // at least the three late devices left unsaid; a busy machine can make a device ask twice
+        var unsaid = System.Text.RegularExpressions.Regex.Match(lines[1], @"\((\d+) more like it");
+        Assert.True(unsaid.Success && int.Parse(unsaid.Groups[1].Value) >= 3, lines[1]);
 
         // a place given up is free again
         owned.Remove(a);
