@@ -45,6 +45,10 @@ public static class Children
         return NativeBareWindow is { } native ? Start(native, args) : Start("dotnet", [Here("Glimmerhold.Bench.dll"), "floor-window", .. args]);
     }
 
+    /// <summary>The bench itself in another of its modes, as a child process (a server to measure from outside).</summary>
+    public static Process Mode(string mode, params string[] more) =>
+        Start("dotnet", [Here("Glimmerhold.Bench.dll"), mode, .. more]);
+
     static Process Start(string program, string[] args)
     {
         var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };

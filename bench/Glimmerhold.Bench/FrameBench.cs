@@ -42,6 +42,7 @@ public static class FrameBench
             for (int i = 0; i < FramesPerRound; i++) host.FrameOnce(1 / 60f);
             var e = sw.Elapsed.TotalMilliseconds / FramesPerRound;
 
+            rec.Target = host.CanvasRect;
             rec.Record(host.Engine.CurrentScene);
             rec.LoadTextures();
             drawn = rec.Count;

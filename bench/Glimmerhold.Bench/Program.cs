@@ -20,6 +20,7 @@ public static class Program
         {
             // the floors the figures are measured against, run as child processes
             case "floor-window": return BareWindow.Floor.Run(opts.Seconds);
+            case "rooms-serve": return RoomBench.Serve(args.Length > 1 ? args[1] : "rooms");
         }
         Log.ToStderr = false;
         bool all = which == "all";
@@ -27,7 +28,9 @@ public static class Program
         if (all || which == "frame") FrameBench.Run(opts);
         if (all || which == "startup") StartupBench.Run(opts);
         if (all || which == "memory") MemoryBench.Run(opts);
-        if (all || which == "rooms") RoomBench.Run();
+        if (all || which == "rooms") RoomBench.Run(opts);
+        // a look at what a frame paints, not a figure with a floor: only when asked for
+        if (which == "overdraw") OverdrawBench.Run(opts);
         return 0;
     }
 }

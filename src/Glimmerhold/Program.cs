@@ -28,6 +28,15 @@ public static class Program
                                starts one inside itself, so two copies on one
                                machine meet with no set-up)
           --room-key KEY       the connection key of the room server (both ends alike)
+          --room-per-address N the room server's cap on connections from one address
+                               (default 16)
+          --room-queue N       the room server's cap on reliable messages waiting for
+                               one receiver; one further behind is disconnected
+                               (default 600)
+          --room-message-bytes N
+                               the largest message a room carries (default 1024)
+          --room-rate N        messages a participant may send a second, twice as
+                               many in a burst; the rest are dropped (default 600)
           --room-server        run only the room server, without a window, for a LAN
                                or a hosted server (with --seconds N: for N seconds)
           --port N             with --room-server: the port to listen on (default 47813)
@@ -286,6 +295,13 @@ public sealed class GameOptions
                     if (kv.Length == 0 || kv.Length > 200) throw new ArgumentException("--room-key wants a key of 1 to 200 characters");
                     o.Rooms = o.Rooms with { ConnectionKey = kv };
                     break;
+                case "--room-per-address": o.Rooms = o.Rooms with { MaxConnectionsPerAddress = Count(args[i], Value(), 1, Platform.RoomServer.MaxPeers) }; break;
+                case "--room-queue": o.Rooms = o.Rooms with { MaxQueuedReliable = Count(args[i], Value(), 1, 1_000_000) }; break;
+                case "--room-message-bytes": o.Rooms = o.Rooms with { MaxMessageBytes = Count(args[i], Value(), 1, 60_000) }; break;
+                case "--room-rate":
+                    int rate = Count(args[i], Value(), 1, 1_000_000);
+                    o.Rooms = o.Rooms with { MessagesPerSecond = rate, BurstMessages = 2 * rate };
+                    break;
                 case "--room-server": o.RoomServer = true; break;
                 case "--port":
                     var pv = Value();
@@ -304,4 +320,9 @@ public sealed class GameOptions
         o.SecondsGiven = secondsGiven;
         return o;
     }
+
+    static int Count(string option, string text, int min, int max) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max
+            ? n
+            : throw new ArgumentException($"{option} wants a whole number from {min} to {max}, not '{text}'");
 }

@@ -74,7 +74,10 @@ public readonly struct RenderSpace
     public float Scale(bool ui) => ui ? 1f : PixelsPerUnit;
 }
 
-/// <summary>Marks the root of a UI tree: objects under it are laid out in canvas units.</summary>
+/// <summary>
+/// Marks the root of a UI tree: objects under it are laid out in canvas units. One inside another
+/// draws its own tree at its own order (a screen's popup over a higher layer).
+/// </summary>
 public sealed class Canvas : Component
 {
     public int SortOrder { get; set; }

@@ -4,11 +4,41 @@ using RColor = Raylib_cs.Color;
 
 namespace Glimmerhold.Platform;
 
-/// <summary>Draws the canvas with Raylib into the canvas texture (origin top-left, y down).</summary>
+/// <summary>
+/// Draws the canvas with Raylib into the window (origin top-left, y down). A frame's draws are
+/// gathered first and sent at <see cref="Flush"/>, in their order: what a later opaque panel
+/// paints over is left out then, and a plain rectangle partly beneath one is drawn only where
+/// it shows (<see cref="OpaqueCovers"/>), so the renderer paints each pixel fewer times.
+/// </summary>
 internal sealed class RaylibDraw : IDraw
 {
     readonly int canvasW, canvasH;
     readonly Stack<Rectangle> clips = new();
+
+    enum Kind : byte { Texture, Rect, Circle, Sector, Text, Clip }
+
+    // one draw as Raylib takes it, with the window box it stays within and the scissor in force
+    struct Op
+    {
+        public Kind Kind;
+        public bool Skip, Trimmed, Flip;
+        // a generated picture: its texture is taken at the flush, in order, as a picture drawn
+        // larger later in the frame paints a new one and lets the smaller go
+        public Sprite? Baked;
+        public RColor Color;
+        public Texture2D Texture;
+        public Rectangle Src, Dst, Box, Scissor;
+        public Vector2 Origin;
+        public float A, B, C;
+        public Edges Edges;
+        // a rectangle cut back: the pieces of it that show, in pieces
+        public int First, Pieces;
+        public string? Text;
+    }
+
+    readonly List<Op> ops = new();
+    readonly OpaqueCovers covers = new();
+    readonly List<Edges> pieces = new();
 
     public RaylibDraw(int canvasWidth, int canvasHeight)
     {
@@ -20,14 +50,53 @@ internal sealed class RaylibDraw : IDraw
 
     public int Generation { get; set; }
 
-    public int DrawCalls { get; set; }
+    /// <summary>Draws sent to the renderer at the last <see cref="Flush"/>.</summary>
+    public int DrawCalls { get; private set; }
 
     /// <summary>
     /// Where the canvas sits in the window, in window pixels: the calls come in canvas pixels and
     /// the caller's 2D camera scales them there; clips follow by hand (scissors are in window
     /// pixels) and never reach past it, as the letterbox bars stay black.
     /// </summary>
-    public Rectangle Target { get; set; }
+    public Rectangle Target
+    {
+        get => target;
+        set
+        {
+            target = value;
+            if (clips.Count == 0) scissor = DrawCulling.ScissorOf(value);
+        }
+    }
+
+    Rectangle target;
+
+    // the window pixels the clip in force lets through, which a draw must reach to be worth drawing
+    Rectangle scissor;
+
+    /// <summary>Draws left out at the last <see cref="Flush"/> as they could change no pixel (wholly transparent, wholly outside the clip, or beneath a later opaque panel).</summary>
+    public int Culled { get; private set; }
+
+    /// <summary>Plain rectangles drawn in part at the last <see cref="Flush"/>, the rest being beneath a later opaque panel.</summary>
+    public int Trimmed { get; private set; }
+
+    int culledNow;
+
+    static readonly Rectangle Everywhere = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
+    /// <summary>True (and counted) when a draw of <paramref name="color"/> within <paramref name="box"/> (canvas pixels) could change no pixel.</summary>
+    bool Culls(Rectangle box, RColor color, out Rectangle windowBox)
+    {
+        windowBox = ToWindow(box, target, canvasW);
+        if (!DrawCulling.Transparent(color) && !DrawCulling.Outside(windowBox, scissor)) return false;
+        culledNow++;
+        return true;
+    }
+
+    void Add(Op op)
+    {
+        op.Scissor = scissor;
+        ops.Add(op);
+    }
 
     Vector2 Px(Vector2 c) => new(canvasW / 2f + c.X, canvasH / 2f - c.Y);
 
@@ -62,46 +131,60 @@ internal sealed class RaylibDraw : IDraw
                 // an icon keeps its proportions inside a box of another shape, centred
                 var fit = MathF.Min(w / sprite.Width, h / sprite.Height);
                 var (fw, fh) = (sprite.Width * fit, sprite.Height * fit);
+                var sheetTint = ToRay(tint * sprite.Tint);
+                if (Culls(DrawCulling.Bounds(p, fw, fh, rotation), sheetTint, out var sheetBox)) return;
                 var region = new Rectangle(sprite.SheetX, sprite.SheetY, flip ? -sprite.Width : sprite.Width, sprite.Height);
-                Raylib.DrawTexturePro(sheetTex, region, new Rectangle(p.X, p.Y, fw, fh), new Vector2(fw / 2, fh / 2), -rotation, ToRay(tint * sprite.Tint));
-                DrawCalls++;
+                Add(new Op { Kind = Kind.Texture, Texture = sheetTex, Src = region, Dst = new Rectangle(p.X, p.Y, fw, fh), Origin = new Vector2(fw / 2, fh / 2), A = -rotation, Color = sheetTint, Box = sheetBox });
                 return;
             }
             sprite = sprite.StandIn ?? sprite;
         }
-        var tex = SpriteBaker.TextureOf(sprite, w, h);
-        var src = new Rectangle(0, 0, flip ? -tex.Width : tex.Width, tex.Height);
-        Raylib.DrawTexturePro(tex, src, dst, new Vector2(w / 2, h / 2), -rotation, ToRay(tint));
-        DrawCalls++;
+        var ray = ToRay(tint);
+        // before the texture: a picture that never shows is not painted either
+        if (Culls(DrawCulling.Bounds(p, w, h, rotation), ray, out var box)) return;
+        Add(new Op { Kind = Kind.Texture, Baked = sprite, Flip = flip, Dst = dst, Origin = new Vector2(w / 2, h / 2), A = -rotation, Color = ray, Box = box });
     }
 
     public void Rect(Vector2 center, Vector2 size, float rotation, Color color)
     {
         var p = Px(center);
-        Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, MathF.Abs(size.X), MathF.Abs(size.Y)),
-            new Vector2(MathF.Abs(size.X) / 2, MathF.Abs(size.Y) / 2), -rotation, ToRay(color));
-        DrawCalls++;
+        var ray = ToRay(color);
+        float w = MathF.Abs(size.X), h = MathF.Abs(size.Y);
+        if (Culls(DrawCulling.Bounds(p, w, h, rotation), ray, out var box)) return;
+        var origin = new Vector2(w / 2, h / 2);
+        // the corners as the renderer places an unturned rectangle's, so a cut along one is the very same edge
+        float l = p.X - origin.X, t = p.Y - origin.Y;
+        Add(new Op { Kind = Kind.Rect, Dst = new Rectangle(p.X, p.Y, w, h), Origin = origin, A = -rotation, Color = ray, Box = box, Edges = new Edges(l, t, l + w, t + h) });
     }
 
     public void Circle(Vector2 center, float radius, Color color)
     {
-        Raylib.DrawCircleV(Px(center), radius, ToRay(color));
-        DrawCalls++;
+        var p = Px(center);
+        var ray = ToRay(color);
+        if (Culls(DrawCulling.Bounds(p, 2 * radius, 2 * radius, 0), ray, out var box)) return;
+        Add(new Op { Kind = Kind.Circle, Origin = p, A = radius, Color = ray, Box = box });
     }
 
     public void Sector(Vector2 center, float radius, float startDeg, float endDeg, Color color)
     {
         // 0 = up, clockwise; Raylib measures from the right, clockwise on a y-down screen
-        Raylib.DrawCircleSector(Px(center), radius, startDeg - 90, endDeg - 90, 48, ToRay(color));
-        DrawCalls++;
+        var p = Px(center);
+        var ray = ToRay(color);
+        if (Culls(DrawCulling.Bounds(p, 2 * radius, 2 * radius, 0), ray, out var box)) return;
+        Add(new Op { Kind = Kind.Sector, Origin = p, A = radius, B = startDeg - 90, C = endDeg - 90, Color = ray, Box = box });
     }
 
     public void Text(string text, Vector2 topLeft, float fontSize, Color color)
     {
         if (text.Length == 0) return;
         var bs = Font.BaseSize <= 0 ? 10 : Font.BaseSize;
-        Raylib.DrawTextEx(Font, text, Px(topLeft), fontSize, fontSize / bs, ToRay(color));
-        DrawCalls++;
+        var p = Px(topLeft);
+        var ray = ToRay(color);
+        // the width unmeasured: two font sizes a character is more than any glyph of the game's fonts
+        // takes; a line break starts another line further down, so such a text is only left out unseen
+        var area = text.Contains('\n') ? Everywhere : DrawCulling.TextBounds(p, text.Length * 2 * fontSize, fontSize);
+        if (Culls(area, ray, out var box)) return;
+        Add(new Op { Kind = Kind.Text, Text = text, Origin = p, A = fontSize, B = fontSize / bs, Color = ray, Box = box });
     }
 
     public void PushClip(Vector2 center, Vector2 size)
@@ -110,7 +193,96 @@ internal sealed class RaylibDraw : IDraw
         var r = ToWindow(new Rectangle(p.X - MathF.Abs(size.X) / 2, p.Y - MathF.Abs(size.Y) / 2, MathF.Abs(size.X), MathF.Abs(size.Y)), Target, canvasW);
         r = Intersect(clips.Count > 0 ? clips.Peek() : Target, r);
         clips.Push(r);
-        Scissor(r);
+        scissor = DrawCulling.ScissorOf(r);
+        Add(new Op { Kind = Kind.Clip, Dst = r });
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count > 0) clips.Pop();
+        var r = clips.Count > 0 ? clips.Peek() : Target;
+        scissor = DrawCulling.ScissorOf(r);
+        Add(new Op { Kind = Kind.Clip, Dst = r });
+    }
+
+    /// <summary>Sends the frame's draws gathered since the last call to the renderer, in their order, leaving out what later opaque panels paint over.</summary>
+    public void Flush()
+    {
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(ops);
+        int culled = culledNow, trimmed = 0, sent = 0;
+        covers.Clear();
+        // from the last draw back: each one meets only the panels drawn after it
+        for (int i = all.Length - 1; i >= 0; i--)
+        {
+            ref var op = ref all[i];
+            if (op.Kind == Kind.Clip) continue;
+            bool upright = op.Kind == Kind.Rect && op.A == 0;
+            if (covers.Count > 0)
+            {
+                if (upright)
+                {
+                    op.First = pieces.Count;
+                    if (covers.Trim(op.Edges, op.Box, op.Scissor, pieces))
+                    {
+                        op.Pieces = pieces.Count - op.First;
+                        op.Skip = op.Pieces == 0;
+                        op.Trimmed = !op.Skip;
+                    }
+                }
+                else op.Skip = covers.Hides(op.Box, op.Scissor);
+            }
+            if (upright && op.Color.A == 255) covers.Add(op.Edges, op.Box, op.Scissor);
+            if (op.Skip) culled++;
+            else if (op.Trimmed) trimmed++;
+        }
+        foreach (ref var op in all)
+        {
+            if (op.Skip) continue;
+            switch (op.Kind)
+            {
+                case Kind.Texture when op.Baked is { } baked:
+                    var tex = SpriteBaker.TextureOf(baked, op.Dst.Width, op.Dst.Height);
+                    Raylib.DrawTexturePro(tex, new Rectangle(0, 0, op.Flip ? -tex.Width : tex.Width, tex.Height), op.Dst, op.Origin, op.A, op.Color);
+                    break;
+                case Kind.Texture: Raylib.DrawTexturePro(op.Texture, op.Src, op.Dst, op.Origin, op.A, op.Color); break;
+                case Kind.Rect when op.Trimmed:
+                    for (int k = 0; k < op.Pieces; k++) Quad(pieces[op.First + k], op.Color);
+                    break;
+                case Kind.Rect: Raylib.DrawRectanglePro(op.Dst, op.Origin, op.A, op.Color); break;
+                case Kind.Circle: Raylib.DrawCircleV(op.Origin, op.A, op.Color); break;
+                case Kind.Sector: Raylib.DrawCircleSector(op.Origin, op.A, op.B, op.C, 48, op.Color); break;
+                case Kind.Text: Raylib.DrawTextEx(Font, op.Text!, op.Origin, op.A, op.B, op.Color); break;
+                case Kind.Clip: Scissor(op.Dst); continue;
+            }
+            sent++;
+        }
+        ops.Clear();
+        covers.Clear();
+        pieces.Clear();
+        culledNow = 0;
+        (DrawCalls, Culled, Trimmed) = (sent, culled, trimmed);
+    }
+
+    /// <summary>An unturned rectangle of one colour with its corners exactly at <paramref name="e"/>, drawn as the renderer draws one.</summary>
+    static void Quad(Edges e, RColor c)
+    {
+        var shapes = Raylib.GetShapesTexture();
+        var sr = Raylib.GetShapesTextureRectangle();
+        float u0 = sr.X / shapes.Width, v0 = sr.Y / shapes.Height, u1 = (sr.X + sr.Width) / shapes.Width, v1 = (sr.Y + sr.Height) / shapes.Height;
+        Rlgl.SetTexture(shapes.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(e.Left, e.Top);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(e.Left, e.Bottom);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(e.Right, e.Bottom);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(e.Right, e.Top);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>A rectangle in canvas pixels as it lands in the window when the canvas fills <paramref name="target"/>.</summary>
@@ -133,12 +305,6 @@ internal sealed class RaylibDraw : IDraw
         var x0 = MathF.Max(o.X, r.X); var y0 = MathF.Max(o.Y, r.Y);
         var x1 = MathF.Min(o.X + o.Width, r.X + r.Width); var y1 = MathF.Min(o.Y + o.Height, r.Y + r.Height);
         return new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
-    }
-
-    public void PopClip()
-    {
-        if (clips.Count > 0) clips.Pop();
-        Scissor(clips.Count > 0 ? clips.Peek() : Target);
     }
 }
 

@@ -263,7 +263,6 @@ public sealed class WindowHost : IClipboard
             draw.Font = font;
             draw.Generation = gen;
         }
-        draw.DrawCalls = 0;
         Raylib.BeginDrawing();
         var cam = Camera.Main(Engine.CurrentScene);
         // the bars outside the 9:16 area are black, whatever was drawn before
@@ -281,6 +280,7 @@ public sealed class WindowHost : IClipboard
         draw.Target = CanvasRect;
         BeginCanvas(CanvasRect);
         sceneRenderer.Render(Engine.CurrentScene, draw);
+        draw.Flush();
         EndCanvas();
         Raylib.EndDrawing();
         if (lastDrawnScene != Engine.CurrentScene)

@@ -82,7 +82,12 @@ public sealed class RoomClient : IDisposable
         lock (gate)
         {
             if (disposed) return;
-            if (server is { } s) s.Send(join, DeliveryMethod.ReliableOrdered);
+            if (server is { } s)
+            {
+                s.Send(join, DeliveryMethod.ReliableOrdered);
+                // out now, as a message is: at the network loop's next tick a room would form a tick later
+                net?.TriggerUpdate();
+            }
             else
             {
                 pendingJoin = join;
@@ -186,7 +191,11 @@ public sealed class RoomClient : IDisposable
         {
             connecting = false;
             server = peer;
-            if (pendingJoin is { } join) peer.Send(join, DeliveryMethod.ReliableOrdered);
+            if (pendingJoin is { } join)
+            {
+                peer.Send(join, DeliveryMethod.ReliableOrdered);
+                net?.TriggerUpdate();
+            }
             pendingJoin = null;
         }
     }

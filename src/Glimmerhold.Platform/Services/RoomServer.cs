@@ -8,8 +8,9 @@ namespace Glimmerhold.Platform;
 /// The room server: takes quick-match requests, pairs waiting players two by two in arrival
 /// order, tells both who is in their room (with distinct names), forwards every message to the
 /// other participant on the channel it came on, and tells the survivor when a peer leaves or
-/// drops. It knows no game rule; it caps message size and rate, and only pairs clients that
-/// carry its connection key. One server holds any number of rooms.
+/// drops. It knows no game rule; it caps message size and rate, the connections of one address
+/// and the reliable messages waiting for one receiver, and only pairs clients that carry its
+/// connection key. One server holds any number of rooms.
 /// </summary>
 /// <remarks>
 /// The network library raises events on its own threads; every event takes the one lock, so
@@ -18,19 +19,24 @@ namespace Glimmerhold.Platform;
 public sealed class RoomServer : IDisposable
 {
     const int MaxNameLength = 24;
-    const int MaxPeers = 4096;
+    public const int MaxPeers = 4096;
 
-    sealed class Member(NetPeer peer, string id, RoomSettings s)
+    /// <summary>How often a refusal, a drop or a cut-off of one kind is written for one address.</summary>
+    const long RefusalLogIntervalMs = 60_000;
+
+    sealed class Member(NetPeer peer, string id, string address, RoomSettings s, Func<long> clockMs)
     {
         public readonly NetPeer Peer = peer;
         public readonly string Id = id;
-        public readonly RateGate Rate = new(s.MessagesPerSecond, s.BurstMessages);
+        public readonly string Address = address;
+        public readonly RateGate Rate = new(s.MessagesPerSecond, s.BurstMessages, clockMs);
+        /// <summary>Disconnected for falling behind: nothing more is queued for it.</summary>
+        public bool Cut;
         public int Request;
         public int Variant;
         public string Name = "";
         public bool Waiting;
         public Member? Mate;
-        public readonly Dictionary<string, int> Dropped = new();
     }
 
     readonly object gate = new();
@@ -38,13 +44,24 @@ public sealed class RoomServer : IDisposable
     readonly NetManager net;
     readonly Dictionary<int, Member> members = new();
     readonly List<Member> waiting = new();
+    // connections accepted per address, counted from the accept so a burst of requests cannot slip past the cap
+    readonly Dictionary<string, int> perAddress = new();
+    readonly Dictionary<int, string> addressOf = new();
+    readonly List<Member> cutOff = new();
+    // one writer for every packet the server sends, under the lock: a writer per forwarded message was most of its garbage
+    readonly NetDataWriter writer = new(true, 64);
+    bool unsent;
+    readonly Func<long> clock;
+    readonly LogThrottle lines;
     int serial;
     long forwarded, dropped;
     int rooms;
 
-    RoomServer(RoomSettings settings)
+    RoomServer(RoomSettings settings, Func<long> clockMs)
     {
         this.settings = settings;
+        clock = clockMs;
+        lines = new LogThrottle(RefusalLogIntervalMs, clockMs);
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += OnConnectionRequest;
         events.PeerConnectedEvent += OnPeerConnected;
@@ -56,10 +73,12 @@ public sealed class RoomServer : IDisposable
     /// <summary>
     /// Starts a server on <paramref name="port"/> (0 = any free port) of <paramref name="bind"/>
     /// (loopback when null). Throws <see cref="InvalidOperationException"/> when the port is taken.
+    /// <paramref name="clockMs"/> is the time in milliseconds its rate caps and log throttles go by
+    /// (the system's tick count by default).
     /// </summary>
-    public static RoomServer Start(RoomSettings settings, int port, IPAddress? bind = null)
+    public static RoomServer Start(RoomSettings settings, int port, IPAddress? bind = null, Func<long>? clockMs = null)
     {
-        var server = new RoomServer(settings);
+        var server = new RoomServer(settings, clockMs ?? RoomNet.TickMs);
         bind ??= IPAddress.Loopback;
         if (!server.net.Start(bind, IPAddress.IPv6Any, port))
             throw new InvalidOperationException($"the room server could not listen on {bind}:{port} (is the port taken?)");
@@ -106,24 +125,61 @@ public sealed class RoomServer : IDisposable
 
     void OnConnectionRequest(ConnectionRequest request)
     {
+        string address = request.RemoteEndPoint.Address.ToString();
         lock (gate)
         {
-            if (members.Count >= MaxPeers) { request.Reject(); return; }
+            // without the caps one local process holding thousands of connections locks every player out
+            if (addressOf.Count >= MaxPeers)
+            {
+                request.Reject();
+                Throttled("the server", $"refused a connection from {address}: the server is full ({MaxPeers} connections)");
+                return;
+            }
+            perAddress.TryGetValue(address, out int held);
+            if (held >= settings.MaxConnectionsPerAddress)
+            {
+                request.Reject();
+                Throttled("cap " + address, $"refused a connection from {address}: it holds {held}, the cap for one address");
+                return;
+            }
+            if (request.AcceptIfKey(settings.ConnectionKey) is not { } peer)
+            {
+                Throttled("key " + address, $"refused {address}: wrong connection key");
+                return;
+            }
+            perAddress[address] = held + 1;
+            addressOf[peer.Id] = address;
         }
-        if (request.AcceptIfKey(settings.ConnectionKey) is null)
-            Log.Warn($"room server: refused {request.RemoteEndPoint}: wrong connection key");
+    }
+
+    /// <summary>A refusal's or a drop's line, at most once a minute for each <paramref name="key"/>: a flood of requests writes no flood of lines.</summary>
+    void Throttled(string key, string line)
+    {
+        if (lines.Allow(key, out int unsaid))
+            Log.Warn($"room server {Port}: {line}" + (unsaid > 0 ? $" ({unsaid} more like it in the last {RefusalLogIntervalMs / 1000} s)" : ""));
     }
 
     void OnPeerConnected(NetPeer peer)
     {
-        lock (gate) members[peer.Id] = new Member(peer, "p" + (++serial), settings);
+        lock (gate)
+        {
+            string address = addressOf.TryGetValue(peer.Id, out var a) ? a : peer.Address.ToString();
+            members[peer.Id] = new Member(peer, "p" + (++serial), address, settings, clock);
+        }
     }
 
     void OnPeerDisconnected(NetPeer peer, DisconnectInfo info)
     {
         lock (gate)
         {
+            if (addressOf.Remove(peer.Id, out var address) && perAddress.TryGetValue(address, out int held))
+            {
+                if (held <= 1) perAddress.Remove(address);
+                else perAddress[address] = held - 1;
+            }
             if (members.Remove(peer.Id, out var m)) Withdraw(m);
+            CutOffFallenBehind();
+            Flush();
         }
     }
 
@@ -131,7 +187,9 @@ public sealed class RoomServer : IDisposable
     {
         lock (gate)
         {
-            if (!members.TryGetValue(peer.Id, out var m) || reader.AvailableBytes < 1) return;
+            if (!members.TryGetValue(peer.Id, out var m) || m.Cut || reader.AvailableBytes < 1) return;
+            // every kind of request counts: a flood of joins would queue a reply for each
+            if (!m.Rate.TryPass()) { Drop(m, "requests over the rate cap", "rate"); return; }
             try
             {
                 switch ((RoomOp)reader.GetByte())
@@ -154,6 +212,30 @@ public sealed class RoomServer : IDisposable
             {
                 Drop(m, "a malformed request");
             }
+            CutOffFallenBehind();
+            Flush();
+        }
+    }
+
+    /// <summary>
+    /// Sends what the request queued now rather than at the network loop's next tick: without it a
+    /// room took a tick or two (some milliseconds) to form.
+    /// </summary>
+    void Flush()
+    {
+        if (!unsent) return;
+        unsent = false;
+        net.TriggerUpdate();
+    }
+
+    void CutOffFallenBehind()
+    {
+        while (cutOff.Count > 0)
+        {
+            // the disconnect may tell a mate, which may cut that one off in turn
+            var c = cutOff[^1];
+            cutOff.RemoveAt(cutOff.Count - 1);
+            net.DisconnectPeer(c.Peer);
         }
     }
 
@@ -164,14 +246,14 @@ public sealed class RoomServer : IDisposable
         if (minOpponents != 1 || maxOpponents != 1)
         {
             // only one-against-one rooms exist: the request fails at once
-            Send(m.Peer, w => { w.Put((byte)RoomOp.Connected); w.Put(request); w.Put((byte)0); });
+            Send(m, w => { w.Put((byte)RoomOp.Connected); w.Put(request); w.Put((byte)0); });
             return;
         }
         m.Name = CleanName(name);
         m.Variant = variant;
-        Send(m.Peer, w => Progress(w, m, 20f));
+        Send(m, w => Progress(w, m, 20f));
 
-        var mate = waiting.FirstOrDefault(o => o.Variant == variant);
+        var mate = waiting.FirstOrDefault(o => o.Variant == variant && !o.Cut);
         if (mate is null)
         {
             m.Waiting = true;
@@ -187,8 +269,8 @@ public sealed class RoomServer : IDisposable
         if (string.Equals(m.Name, mate.Name, StringComparison.OrdinalIgnoreCase)) m.Name = DistinctName(m.Name, mate.Name);
         foreach (var to in new[] { mate, m })
         {
-            Send(to.Peer, w => Progress(w, to, 100f));
-            Send(to.Peer, w =>
+            Send(to, w => Progress(w, to, 100f));
+            Send(to, w =>
             {
                 w.Put((byte)RoomOp.Connected);
                 w.Put(to.Request);
@@ -212,8 +294,9 @@ public sealed class RoomServer : IDisposable
     {
         if (m.Mate is not { } to) { Drop(m, null); return; }
         if (body.Length > settings.MaxMessageBytes) { Drop(m, $"a message of {body.Length} bytes", "size"); return; }
-        if (!m.Rate.TryPass()) { Drop(m, "messages over the rate cap", "rate"); return; }
-        var w = new NetDataWriter(true, body.Length + 16);
+        if (to.Cut) { Drop(m, null); return; }
+        var w = writer;
+        w.Reset();
         w.Put((byte)RoomOp.Message);
         w.Put(to.Request);
         w.Put(m.Id);
@@ -222,9 +305,9 @@ public sealed class RoomServer : IDisposable
         try
         {
             to.Peer.Send(w, channel);
-            // out now rather than at the network loop's next tick, some milliseconds later
-            net.TriggerUpdate();
+            unsent = true;
             forwarded++;
+            if (channel == DeliveryMethod.ReliableOrdered) CheckBacklog(to);
         }
         catch (TooBigPacketException) { Drop(m, $"a message of {body.Length} bytes, too big for its channel"); }
     }
@@ -242,7 +325,7 @@ public sealed class RoomServer : IDisposable
             mate.Mate = null;
             m.Mate = null;
             rooms--;
-            Send(mate.Peer, w => { w.Put((byte)RoomOp.PeerGone); w.Put(mate.Request); w.Put(m.Id); });
+            Send(mate, w => { w.Put((byte)RoomOp.PeerGone); w.Put(mate.Request); w.Put(m.Id); });
         }
     }
 
@@ -250,17 +333,32 @@ public sealed class RoomServer : IDisposable
     {
         dropped++;
         if (what is null) return;
-        // one line for the first drop of each kind from a sender and then one per thousand, not one per packet of a flood
-        m.Dropped.TryGetValue(kind, out int n);
-        m.Dropped[kind] = n + 1;
-        if (n % 1000 == 0) Log.Warn($"room server: dropped {what} from {m.Id}");
+        // one line a minute for each kind of drop from an address, not one per packet of a flood
+        Throttled($"drop {(kind.Length > 0 ? kind : what)} {m.Address}", $"dropped {what} from {m.Id} ({m.Address})");
     }
 
-    static void Send(NetPeer peer, Action<NetDataWriter> fill)
+    void Send(Member to, Action<NetDataWriter> fill)
     {
-        var w = new NetDataWriter();
-        fill(w);
-        peer.Send(w, DeliveryMethod.ReliableOrdered);
+        if (to.Cut) return;
+        writer.Reset();
+        fill(writer);
+        to.Peer.Send(writer, DeliveryMethod.ReliableOrdered);
+        unsent = true;
+        CheckBacklog(to);
+    }
+
+    /// <summary>
+    /// A receiver whose reliable queue is past the cap (it stopped acknowledging, or cannot keep
+    /// up) is cut off once the current request is handled; without it the queue grows for as
+    /// long as the peer stays connected.
+    /// </summary>
+    void CheckBacklog(Member to)
+    {
+        int queued = to.Peer.GetPacketsCountInReliableQueue(0, true);
+        if (queued <= settings.MaxQueuedReliable) return;
+        to.Cut = true;
+        cutOff.Add(to);
+        Throttled("behind " + to.Address, $"disconnected {to.Id} ({to.Address}): {queued} reliable messages wait for it, over the cap of {settings.MaxQueuedReliable}");
     }
 
     /// <summary>A name fit to show: no control characters, no markup brackets, not empty, not too long.</summary>
@@ -300,10 +398,10 @@ public sealed class RoomServer : IDisposable
             peers = members.Values.Select(m => m.Peer).ToArray();
             foreach (var m in members.Values)
             {
-                var w = new NetDataWriter();
-                w.Put((byte)RoomOp.Closing);
-                w.Put(m.Request);
-                m.Peer.Send(w, DeliveryMethod.ReliableOrdered);
+                writer.Reset();
+                writer.Put((byte)RoomOp.Closing);
+                writer.Put(m.Request);
+                m.Peer.Send(writer, DeliveryMethod.ReliableOrdered);
             }
         }
         if (peers.Length == 0) return 0;

@@ -49,6 +49,20 @@ public sealed record RoomSettings
     public int MessagesPerSecond { get; init; } = 600;
     public int BurstMessages { get; init; } = 1200;
 
+    /// <summary>
+    /// Connections the server holds from one address. Two copies on one machine take two and a
+    /// household or a LAN party behind one router a handful; one address cannot take the places of
+    /// the others (it would need <see cref="RoomServer.MaxPeers"/> / 16 addresses to fill the server).
+    /// </summary>
+    public int MaxConnectionsPerAddress { get; init; } = 16;
+
+    /// <summary>
+    /// Reliable messages the server lets wait for one receiver beyond the network library's window
+    /// (a second at the rate cap); a receiver further behind, or one that stopped acknowledging, is
+    /// disconnected.
+    /// </summary>
+    public int MaxQueuedReliable { get; init; } = 600;
+
     /// <summary>How long a client waits for the server to answer before it gives up (or starts its own on loopback).</summary>
     public int ConnectTimeoutMs { get; init; } = 1500;
 
@@ -84,16 +98,18 @@ public sealed record RoomSettings
 
 /// <summary>
 /// A sliding allowance of messages per second: a flood past it is dropped, not queued, so one
-/// noisy sender cannot starve a room or its receiver.
+/// noisy sender cannot starve a room or its receiver. <paramref name="clockMs"/> gives the time in
+/// milliseconds (only its differences count); the system's tick count by default.
 /// </summary>
-internal sealed class RateGate(int perSecond, int burst)
+internal sealed class RateGate(int perSecond, int burst, Func<long>? clockMs = null)
 {
+    readonly Func<long> clock = clockMs ?? RoomNet.TickMs;
     double tokens = burst;
-    long last = Environment.TickCount64;
+    long last = (clockMs ?? RoomNet.TickMs)();
 
     public bool TryPass()
     {
-        long now = Environment.TickCount64;
+        long now = clock();
         tokens = Math.Min(burst, tokens + (now - last) * perSecond / 1000.0);
         last = now;
         if (tokens < 1) return false;
@@ -104,6 +120,8 @@ internal sealed class RateGate(int perSecond, int burst)
 
 internal static class RoomNet
 {
+    public static long TickMs() => Environment.TickCount64;
+
     /// <summary>A network manager as both ends use it: events on the library's threads, IPv4, the settings' timeout.</summary>
     public static LiteNetLib.NetManager Manager(LiteNetLib.EventBasedNetListener events, RoomSettings settings) => new(events)
     {

@@ -267,9 +267,31 @@ public static unsafe class FontAtlas
             set.Count += got;
             set.PerFace[face] = got;
         }
-        foreach (int c in set.Missing) set.Glyphs[set.Count++] = Box(c, baseSize, baseline);
+        int space = SpaceAdvance(set, baseSize);
+        foreach (int c in set.Missing)
+            set.Glyphs[set.Count++] = IsBlank(c) ? Blank(c, space) : Box(c, baseSize, baseline);
+        set.Missing.RemoveAll(IsBlank);
+        // Raylib gives an inkless glyph other than the plain space no advance: a no-break space
+        // drew with no width and "Critical damage" read "Criticaldamage"
+        for (int i = 0; i < set.Count; i++)
+            if (IsBlank(set.Glyphs[i].Value) && set.Glyphs[i].AdvanceX <= 0)
+                set.Glyphs[i].AdvanceX = space;
         return set;
     }
+
+    /// <summary>Spaces other than the plain one (the no-break space and its kin): no ink, the plain space's width.</summary>
+    internal static bool IsBlank(int codepoint) =>
+        codepoint != ' ' && codepoint <= 0xFFFF && char.GetUnicodeCategory((char)codepoint) == System.Globalization.UnicodeCategory.SpaceSeparator;
+
+    static int SpaceAdvance(GlyphSet set, int baseSize)
+    {
+        for (int i = 0; i < set.Count; i++)
+            if (set.Glyphs[i].Value == ' ' && set.Glyphs[i].AdvanceX > 0) return set.Glyphs[i].AdvanceX;
+        return Math.Max(1, baseSize / 4);
+    }
+
+    /// <summary>A glyph with a width and no ink.</summary>
+    static GlyphInfo Blank(int codepoint, int advance) => new() { Value = codepoint, AdvanceX = advance };
 
     /// <summary>Renders a face's codepoints into <paramref name="into"/>; returns how many (0 on failure, logged).</summary>
     static int LoadFace(FontFace face, List<int> codepoints, int baseSize, int shiftY, GlyphInfo* into)

@@ -106,19 +106,29 @@ internal sealed class PointerRouter
     /// <summary>The last-drawn live interactable button that contains the point.</summary>
     public static Button? HitTest(Scene scene, Vector2 p)
     {
+        // in drawing order: by canvas order first, as the renderer sorts; in scene order a popup
+        // on a higher canvas built before a lower one let that one's buttons take its taps
+        var found = new List<(SceneObject o, Button? button, int canvas, int index)>();
+        foreach (var r in scene.Roots) Walk(r, p, 0, found);
+        found.Sort(static (a, b) => a.canvas != b.canvas ? a.canvas.CompareTo(b.canvas) : a.index.CompareTo(b.index));
         Button? hit = null;
-        foreach (var r in scene.Roots) Walk(r, p, ref hit);
+        foreach (var (o, button, _, _) in found)
+        {
+            if (button != null) hit = button;
+            // a picture drawn over a button catches the pointer before it
+            else if (hit != null && !Under(o, hit.Object)) hit = null;
+        }
         return hit;
     }
 
-    static void Walk(SceneObject o, Vector2 p, ref Button? hit)
+    static void Walk(SceneObject o, Vector2 p, int canvas, List<(SceneObject, Button?, int, int)> found)
     {
         if (!o.ActiveSelf || o.Destroyed) return;
+        if (o.GetComponent<Canvas>() is { Enabled: true } cv) canvas = cv.SortOrder;
         var b = o.GetComponent<Button>();
-        if (b != null && b.Enabled && b.interactable && SceneRenderer.IsUi(o) && b.Contains(p)) hit = b;
-        // a picture drawn over a button catches the pointer before it
-        else if (hit != null && !Under(o, hit.Object) && o.GetComponent<UiImage>() is { raycastTarget: true, color.a: > 0 } img && img.Enabled && Covers(o, p)) hit = null;
-        foreach (var ch in o.Children) Walk(ch, p, ref hit);
+        if (b != null && b.Enabled && b.interactable && SceneRenderer.IsUi(o) && b.Contains(p)) found.Add((o, b, canvas, found.Count));
+        else if (o.GetComponent<UiImage>() is { raycastTarget: true, color.a: > 0 } img && img.Enabled && Covers(o, p) && SceneRenderer.IsUi(o)) found.Add((o, null, canvas, found.Count));
+        foreach (var ch in o.Children) Walk(ch, p, canvas, found);
     }
 
     static bool Under(SceneObject o, SceneObject ancestor)

@@ -30,8 +30,10 @@ public sealed partial class play_scene
             icons[i] = SpriteArt.Named($"player_icon_{i}", SpriteShape.Hexagon, Color.FromBytes((byte)(120 + 20 * i), (byte)(150 + 12 * i), 90), Color.white, "", 64, 64);
         pvp.player_icon_sprite_script = pvp_holder.CreateChild("player_icon_sprite").Add(new sprite_script(icons));
 
-        // the waiting screen, the deck panels, the match layer and the results lie over the monsters of the world
-        var over = layer(pvp_pop.Scene, "canvas_pvp_over", 35);
+        // the waiting screen, the deck panels, the match layer and the results lie over the monsters of
+        // the world, and over the top layer's close button: the waiting screen has its own, and the
+        // two stood one above the other
+        var over = layer(pvp_pop.Scene, "canvas_pvp_over", screen_popup_order);
         over.SetActive(false);
         pvp.canvas_pvp_over = over;
 

@@ -116,6 +116,8 @@ public sealed partial class game_manager_script
     {
         middle_line_obj.Transform.LocalPosition = new Vector3(0, -10000, 100);
         move(skill_set_obj, y: -885);
+        // the battle's bar keeps the row at its usual height, over the battle's time bar
+        skill_set_skill_script.place_row(skill_script.row_y);
     }
 
     /// <summary>Closes the player state popup.</summary>

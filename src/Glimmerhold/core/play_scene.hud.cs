@@ -58,6 +58,8 @@ public sealed partial class play_scene
 
         build_menu_bar();
         build_skill_bars();
+        build_progress_buttons();
+        build_income_panel();
     }
 
     void build_menu_bar()
@@ -70,9 +72,10 @@ public sealed partial class play_scene
             float x = -450 + 180 * i;
             var b = ui_build.Button(ui, $"menu_{screen}_btn", x, -880, 170, 156, () => hub.menu_click(screen),
                 SpriteArt.Named("menu_face", SpriteShape.RoundedRectangle, Color.FromBytes(54, 48, 84), Color.FromBytes(120, 100, 170), "", 128, 128));
-            ui_build.Image(b.Object, $"menu_{screen}_icon", 0, 18, 86, 86, Color.white, SpriteArt.ListEntry("menu_icon", i, icon)).raycastTarget = false;
-            // wider than the button: a long name ('アーティファクト') then stays readable, centred over its own button
-            caption(b.Object, $"munu_{i + 1}_text", 0, -52, 196, 46, text, 34);
+            ui_build.Image(b.Object, $"menu_{screen}_icon", 0, 26, 80, 80, Color.white, SpriteArt.ListEntry("menu_icon", i, icon)).raycastTarget = false;
+            // inside the button: a long name ('Артефакты') shrinks and the longest ('アーティファクト')
+            // takes two lines, rather than running over the neighbouring buttons
+            caption(b.Object, $"munu_{i + 1}_text", 0, -48, 162, 64, text, 34);
             var glow = ui_build.Image(ui, $"btn_hide_{i + 1}_obj", x, -880, 176, 162, new Color(1, 0.85f, 0.4f, 0.3f), active: false);
             glow.raycastTarget = false;
             highlights[i] = glow.Object;

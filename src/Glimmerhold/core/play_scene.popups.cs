@@ -16,6 +16,19 @@ public sealed partial class play_scene
         return l;
     }
 
+    /// <summary>The order of a screen's own popups: over the top layer's close button, under the game's popups.</summary>
+    const int screen_popup_order = 41;
+
+    /// <summary>
+    /// Draws a screen's popup over the top layer, so its dim covers the close button like the
+    /// rest of the screen: at the screen's own order the button stayed bright and took taps over it.
+    /// </summary>
+    static SceneObject over_close_button(SceneObject popup)
+    {
+        popup.Add(new Canvas { SortOrder = screen_popup_order });
+        return popup;
+    }
+
     void build_close_button(Scene scene)
     {
         var top = layer(scene, "canvas_top", 40);

@@ -23,7 +23,7 @@ public sealed partial class play_scene
         (Color.FromBytes(220, 40, 60),   Color.FromBytes(255, 200, 120), SpriteShape.Diamond, "VII"),
     ];
 
-    /// <summary>The level and daily buttons, the band pictures and the gate fire.</summary>
+    /// <summary>The band pictures and the gate fire (the level and daily buttons come with the main screen).</summary>
     void build_progress(Scene scene)
     {
         var pictures = scene.Create("progress_sprites");
@@ -37,8 +37,7 @@ public sealed partial class play_scene
                 Color.FromBytes(255, 250, 200), "", 96, 160))]));
 
         build_gate_fire(scene);
-        build_level_button();
-        build_daily_button();
+        hub.player_icon_SpriteRenderer.sprite = hub.player_icon_sprite_script.sprite_img[0];
     }
 
     /// <summary>The two fires beside the gate; hidden by their alpha until the top bands light them.</summary>
@@ -64,11 +63,22 @@ public sealed partial class play_scene
         }
     }
 
+    /// <summary>
+    /// The level and daily buttons of the main screen, built before the menu screens: a screen
+    /// then covers them and a screen's popup dims them (built after, they lay bright over the
+    /// invasion map's title and over every popup's dim). The band picture comes with the pictures.
+    /// </summary>
+    void build_progress_buttons()
+    {
+        build_level_button();
+        build_daily_button();
+    }
+
     void build_level_button()
     {
         var b = ui_build.Button(ui, "player_state_btn", -440, 690, 190, 100, hub.player_state_pop_open,
             SpriteArt.Named("player_state_btn_face", SpriteShape.RoundedRectangle, Color.FromBytes(40, 34, 64), Color.FromBytes(130, 110, 190), "", 192, 96));
-        var icon = ui_build.Image(b.Object, "player_icon_SpriteRenderer", -48, 0, 84, 84, Color.white, hub.player_icon_sprite_script.sprite_img[0]);
+        var icon = ui_build.Image(b.Object, "player_icon_SpriteRenderer", -48, 0, 84, 84, Color.white);
         icon.raycastTarget = false;
         hub.player_icon_SpriteRenderer = icon;
         caption(b.Object, "player_lv_caption", 42, 26, 90, 34, "LV", 28, color: title_color);

@@ -17,7 +17,6 @@ public sealed partial class play_scene
     {
         build_battle_points();
         build_main_row_buttons();
-        build_income_panel();
         build_alert_icon();
         build_idle_screen(scene);
         build_login_bonus(scene);
@@ -64,7 +63,12 @@ public sealed partial class play_scene
             button(row, "test_gold_btn", -230, 0, 110, 90, hub.test_gold_up, "+G", Color.FromBytes(150, 130, 40), 40);
     }
 
-    /// <summary>The panel that slides in from the left edge with each invasion income payment: out of sight at x -650, in view at -324.</summary>
+    /// <summary>
+    /// The panel that slides in from the left edge with each invasion income payment: out of sight
+    /// at x -650, in view at -324. Built with the main screen, under the menu screens: over them it
+    /// lay on the invasion map's income caption and on its attack popup's title, where the map
+    /// shows the income itself.
+    /// </summary>
     void build_income_panel()
     {
         var income = ui_build.Node(ui, "invasion_get_gold_obj", game_manager_script.income_panel_out_x, 520, 220, 90);

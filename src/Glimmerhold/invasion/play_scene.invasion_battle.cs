@@ -9,7 +9,9 @@ namespace Glimmerhold;
 // a battle runs the map panel is see-through, so the slot monsters below it show.
 public sealed partial class play_scene
 {
-    const float battle_hp_y = 400, battle_castle_y = 240, battle_time_y = -495, battle_bar_w = 600;
+    // the hit-point bar under the battle-point row (340 to 420), which stays on screen through the
+    // battle: at 400 the bar lay over "Charging" and the refill countdown
+    const float battle_hp_y = 305, battle_castle_y = 145, battle_time_y = -495, battle_bar_w = 600;
     // one unit of the tower drawing in the panel's units
     const float tower_unit = 150;
 
@@ -80,7 +82,7 @@ public sealed partial class play_scene
         }
         ui_build.Node(clip, "tower_clip_end", 0, 0, 1, 1).Add(new map_clip_end());
 
-        var flag = ui_build.Node(set, "tower_flag_set", 380, 330, 200, 120, active: false);
+        var flag = ui_build.Node(set, "tower_flag_set", 380, 205, 200, 120, active: false);
         inv.tower_flag_set = flag;
         icon(flag, "tower_flag_icon", 0, SpriteArt.Named("tower_flag", SpriteShape.Triangle, Color.FromBytes(220, 60, 50), Color.FromBytes(250, 230, 160), "", 64, 64), 70, 30);
         inv.tower_flag_text = caption(flag, "tower_flag_text", 0, -40, 220, 56, "", 44, color: title_color);
@@ -181,10 +183,17 @@ public sealed partial class play_scene
         inv.canvas_invasion_lose = lose.Object;
     }
 
-    /// <summary>The come-back bonus: a pulsing icon at the map's lower left with its amounts beside it, and a mark on the map's menu button.</summary>
+    /// <summary>
+    /// The come-back bonus: a pulsing icon at the left of the map's title bar with its amounts beside
+    /// it, and a mark on the map's menu button. The icon and the amounts keep their places in their
+    /// holder; the holder puts them, a little smaller, where no castle is: in the view they lay on
+    /// the castles of the lowest row and their prices.
+    /// </summary>
     void build_invasion_bonus(invasion_script inv, SceneObject map)
     {
-        var place = ui_build.Node(map, "invasion_bonus_place", 0, -250, 10, 10);
+        const float scale = 0.75f;
+        var place = ui_build.Node(map, "invasion_bonus_place", -450 - scale * invasion_script.bonus_icon_home.X, 485 - scale * invasion_script.bonus_icon_home.Y, 10, 10);
+        place.Transform.LocalScale = new Vector3(scale, scale, 1);
         var set = ui_build.Node(place, "invasion_bonus_icon_set", invasion_script.bonus_icon_home.X, invasion_script.bonus_icon_home.Y, 160, 180, active: false);
         inv.invasion_bonus_icon_set = set;
         var b = ui_build.Button(set, "invasion_ani_icon", 0, 10, 120, 120, inv.invasion_bonus_click,

@@ -29,7 +29,8 @@ public sealed partial class play_scene
         // 2: the arrow onto the place button
         var step_2 = ui_build.Node(top, "tutorial_set_2", 0, 0, ui_width, ui_height, active: false);
         var box_2 = hint_box(step_2, "tutorial_set_2_box", 0, 120, 900, 220);
-        caption(box_2, "tutorial_text_2", -80, 0, 680, 180, "Tap the battle placement button to open the monster slot.", 42);
+        // the text keeps left of the button's picture: a longer line ran under it
+        caption(box_2, "tutorial_text_2", -110, 0, 620, 180, "Tap the battle placement button to open the monster slot.", 42);
         picture_button(box_2, "tutorial_btn_1", 340, 0, Color.FromBytes(60, 140, 80), "tutorial_btn_1_text", "Take");
         gate.arrow_2_obj = arrow(step_2, "arrow_2_obj", 250, -568 + arrow_rest_above);
         gate.tutorial_set_2 = step_2;

@@ -14,7 +14,7 @@ public sealed partial class play_scene
     SceneObject shop_popup(SceneObject screen, string name, float w, float h, string title_target, Action close, out SceneObject box, float box_y = 0)
     {
         // the shop screen sits 97 below the middle of the window
-        var pop = ui_build.Image(screen, name, 0, 97, ui_width, ui_height, dim, active: false).Object;
+        var pop = over_close_button(ui_build.Image(screen, name, 0, 97, ui_width, ui_height, dim, active: false).Object);
         box = popup_box(pop, name + "_box", 0, box_y, w, h);
         if (title_target.Length > 0) caption(box, title_target, 0, h / 2 - 70, w - 80, 80, "", 52, color: title_color);
         shop_word_button(box, name + "_close_btn", 0, -h / 2 + 80, 300, 100, close, "close", shop_close_color);
@@ -196,7 +196,7 @@ public sealed partial class play_scene
     /// <summary>The confirm of a good bought with gems: its picture, name, description and price.</summary>
     void build_buy_pop(SceneObject screen)
     {
-        var pop = ui_build.Image(screen, "shop_buy_pop", 0, 97, ui_width, ui_height, dim, active: false).Object;
+        var pop = over_close_button(ui_build.Image(screen, "shop_buy_pop", 0, 97, ui_width, ui_height, dim, active: false).Object);
         var box = popup_box(pop, "shop_buy_pop_box", 0, 0, 900, 900);
         caption(box, "shop_pop_top_text", 0, 370, 820, 80, "", 50, color: title_color);
         var pictures = shop_prices.goods.Select(g => shop_good_sprite(g.sprite)).ToArray();

@@ -35,7 +35,7 @@ public sealed partial class play_scene
         hub.skill_set_pvp_fake = fake;
         // the bar's places sit above its origin, clear of the menu bar; the preview bar's below its
         // origin, out of sight at y -1000
-        foreach (var (holder, prefix, y) in new[] { (skill_set, "skill_bar_slot", 200f), (fake, "skill_fake_slot", -70f) })
+        foreach (var (holder, prefix, y) in new[] { (skill_set, "skill_bar_slot", skill_script.row_y), (fake, "skill_fake_slot", -70f) })
             for (int i = 0; i < 5; i++)
                 ui_build.Image(holder, $"{prefix}_{i + 1}", -300 + 150 * i, y, 124, 124, Color.white.WithAlpha(0.9f),
                     SpriteArt.Named("skill_slot", SpriteShape.Frame, Color.FromBytes(40, 36, 60), Color.FromBytes(150, 130, 200), "", 96, 96)).raycastTarget = false;
@@ -232,10 +232,10 @@ public sealed partial class play_scene
         for (int p = 1; p <= 5; p++)
         {
             int position = p;
-            ui_build.Button(bar, $"skill_bar_plus_{p}", -300 + 150 * (p - 1), 200, 124, 124,
+            ui_build.Button(bar, $"skill_bar_plus_{p}", -300 + 150 * (p - 1), skill_script.row_y, 124, 124,
                 () => hub.cavas_skill_canvas_skill_script.skill_plus_click(position), color: Color.white.WithAlpha(0), caption: "+", captionSize: 60);
         }
-        var icons = ui_build.Node(bar, "skill_bar_icons", 0, 200, 100, 100);
+        var icons = ui_build.Node(bar, "skill_bar_icons", 0, skill_script.row_y, 100, 100);
         icons.Transform.LocalScale = new Vector3(skill_bar_scale, skill_bar_scale, 1);
         for (int n = 1; n <= skill_table.skill_count; n++)
         {

@@ -215,6 +215,25 @@ public sealed partial class skill_script : Component
         foreach (skill_context c in Enum.GetValues<skill_context>())
             for (int n = 1; n <= active_count; n++)
                 widgets[(int)c][n]?.holder?.SetActive(c == ctx);
+        place_row(ctx == skill_context.map ? map_row_y : row_y);
+    }
+
+    /// <summary>
+    /// How high the bar's row stands over the bar's origin: on the invasion map, whose bar stands
+    /// at y −770, the row rises to the room under the map; at the height it has elsewhere it lay
+    /// on the idle slot monsters there.
+    /// </summary>
+    public const float row_y = 200, map_row_y = 380;
+
+    /// <summary>Puts the row (its frames, its plus buttons and its icons) at a height over the bar's origin.</summary>
+    public void place_row(float y)
+    {
+        foreach (var child in Object.Children)
+            if (child.Name.StartsWith("skill_bar_", StringComparison.Ordinal))
+            {
+                var p = child.Transform.LocalPosition;
+                child.Transform.LocalPosition = new Vector3(p.X, y, p.Z);
+            }
     }
 
     /// <summary>Parks all ten icons off the bar.</summary>

@@ -292,8 +292,9 @@ public sealed partial class play_scene
         castle.boss_time_bar_text = caption(timer, "boss_time_bar_text", -205, 0, 70, 30, "", 26, color: new Color(0.7f, 0, 0, 1));
         castle.boss_time_set = timer;
         castle.boss_time_bar_obj = time_bar;
-        // at the timer's left end and in words: an "X" at its right end looked like the screens' close button beside it
-        castle.give_up_btn_obj = button(hp, "give_up_btn_obj", -350, -46, 150, 64, castle.give_up_btn_click, "Give up", Color.FromBytes(190, 120, 30), 34).Object;
+        // below the timer's left end and in words: an "X" at its right end looked like the screens' close
+        // button beside it, and at the timer's own height the level button lay over it
+        castle.give_up_btn_obj = button(hp, "give_up_btn_obj", -310, -104, 150, 64, castle.give_up_btn_click, "Give up", Color.FromBytes(190, 120, 30), 34).Object;
         castle.give_up_btn_obj.SetActive(false);
 
         castle.boss_battle_btn = hub.boss_battle_btn;

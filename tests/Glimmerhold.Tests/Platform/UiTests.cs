@@ -57,4 +57,48 @@ public class UiTests
         Assert.True(w.Host.Tap("btn"));
         Assert.Equal(2, clicks);
     }
+
+    /// <summary>Lines at a fixed size of 20 in a box <paramref name="ems"/> wide (Han, kana and Hangul one em each, the rest 0.56).</summary>
+    [Theory]
+    [InlineData("モンスターを召喚してください！", 14, "モンスターを召喚してくだ|さい！")]           // no "！" at a line's start, no lone "い！"
+    [InlineData("ゴールドを獲得しました。", 5, "ゴールドを|獲得しま|した。")]                   // "。" stays with its word
+    [InlineData("スーパーマン", 3, "スー|パー|マン")]
+    [InlineData("今日は（侵略）です", 4, "今日は|（侵略）|です")]                               // no "（" at a line's end
+    [InlineData("몬스터를 소환하세요", 6, "몬스터를 |소환하세요")]                               // Hangul breaks between words only
+    [InlineData("Summon monsters by tapping", 8, "Summon |monsters by |tapping")]
+    [InlineData("<color=#FF9900>+90</color>% attack", 2.5, "+90% |attack")]                      // a colour change is no break
+    [InlineData("·Attack speed +6%       ·Critical damage", 11, "·Attack speed +6%       |·Critical damage")]
+    public void Lines_break_at_word_boundaries_and_keep_closing_marks_with_their_word(string text, double ems, string expected)
+    {
+        var w = new TestWorld();
+        var o = w.Scene.Create("l");
+        o.Transform.Size = new Vector2((float)ems * 20, 400);
+        var label = o.Add(new Label { text = text, resizeTextForBestFit = false, fontSize = 20 });
+        Assert.Equal(expected, string.Join("|", label.LaidLines(EstimatedTextMeasure.Instance)));
+    }
+
+    [Fact]
+    public void A_tap_goes_by_canvas_order_before_scene_order()
+    {
+        // a popup on its own higher canvas, built before a lower layer's button, still lies over it
+        var w = new TestWorld();
+        var screen = w.Scene.Create("screen");
+        screen.Add(new Canvas { SortOrder = 0 });
+        var popup = screen.CreateChild("popup");
+        popup.Add(new Canvas { SortOrder = 41 });
+        popup.Transform.Size = new Vector2(720, 1280);
+        popup.Add(new UiImage { color = new Color(0, 0, 0, 0.6f) });
+        var top = w.Scene.Create("top");
+        top.Add(new Canvas { SortOrder = 40 });
+        int clicks = 0;
+        var b = top.CreateChild("close");
+        b.Transform.Size = new Vector2(100, 100);
+        b.Add<UiImage>();
+        b.Add<Button>().onClick += () => clicks++;
+        w.Host.TapAt(Vector2.Zero);
+        Assert.Equal(0, clicks);
+        popup.SetActive(false);
+        w.Host.TapAt(Vector2.Zero);
+        Assert.Equal(1, clicks);
+    }
 }

@@ -47,13 +47,18 @@ public sealed class ArenaMatchTests : IDisposable
 
     pvp_script pvp => ann.Hub.canvas_pvp_pop_pvp_script;
 
-    /// <summary>Both games one frame at a time (real time passes between), until <paramref name="done"/>.</summary>
-    void Until(Func<bool> done, float real_seconds = 20)
+    /// <summary>
+    /// Both games one frame at a time (real time passes between), until <paramref name="done"/>;
+    /// with <paramref name="pace_ms"/> each frame waits that long first, so a game cannot run through
+    /// seconds of its own time before a packet on its way over the loopback reaches it.
+    /// </summary>
+    void Until(Func<bool> done, float real_seconds = 20, int pace_ms = 0)
     {
         var clock = Stopwatch.StartNew();
         while (!done())
         {
             Assert.True(clock.Elapsed.TotalSeconds < real_seconds, "timed out");
+            if (pace_ms > 0) Thread.Sleep(pace_ms);
             ann.Host.Step();
             bob.Host.Step();
         }
@@ -164,7 +169,7 @@ public sealed class ArenaMatchTests : IDisposable
         Until(() => pvp_script.pvp_start_bool && bob_started);
         Frames(300);
         bob.Host.Engine.Shutdown();
-        Until(() => ann.Shown("win_dis_pop"), 10);
+        Until(() => ann.Shown("win_dis_pop"), 10, pace_ms: 2);
         Assert.Equal(120, game_manager_script.gem_total);
         Assert.Equal(5, ann.Settings.GetInt("PVP_WIN", 0));
         Assert.False(pvp_script.pvp_start_bool);
@@ -186,7 +191,7 @@ public sealed class ArenaMatchTests : IDisposable
         Until(() => ann_hit_numbers > 0 && bob_hit_numbers > 0, 5);
 
         server.Dispose();
-        Until(() => ann.Shown("arena_notice_pop") && bob.Shown("arena_notice_pop"), 10);
+        Until(() => ann.Shown("arena_notice_pop") && bob.Shown("arena_notice_pop"), 10, pace_ms: 2);
         Assert.Equal("The connection to the arena was lost.", ann.Text("arena_notice_text"));
         Assert.Equal("The connection to the arena was lost.", bob.Host.Text("arena_notice_text"));
         Assert.False(pvp_script.pvp_start_bool);
@@ -234,7 +239,7 @@ public sealed class ArenaMatchTests : IDisposable
         Frames(300);
         ann.Hub.menu_click(screen_names.main);
         Assert.False(pvp_script.pvp_start_bool);
-        Until(() => bob.Shown("win_dis_pop"), 10);
+        Until(() => bob.Shown("win_dis_pop"), 10, pace_ms: 2);
         Frames(40 * 60);
         // the main stage plays on meanwhile (its pick-ups may bring a gem), but no arena result comes
         Assert.False(result_shown(ann.Shown));
@@ -272,7 +277,9 @@ public sealed class ArenaMatchTests : IDisposable
         Meet();
         Frames(90);
         bob.Host.Tap("x_btn_obj");
-        Until(() => !pvp_script.pvp_ready_bool && !ann.Engine.Rooms.IsInRoom, 10);
+        // paced: on a busy machine the leave could otherwise arrive after the ready sequence's
+        // 4.5 s left and read as leaving a running match
+        Until(() => !pvp_script.pvp_ready_bool && !ann.Engine.Rooms.IsInRoom, 10, pace_ms: 5);
         Frames(45 * 60);
         Assert.False(pvp_script.pvp_start_bool);
         Assert.False(pvp_script.player_1_area_ani_bool);

@@ -40,7 +40,20 @@ public sealed class ArenaScreenTests
         if (server) Assert.Equal(5000, o.Port);
     }
 
+    [Fact]
+    public void The_room_server_caps_are_read_from_the_command_line()
+    {
+        var o = GameOptions.Parse(["--room-server", "--room-per-address", "3", "--room-queue", "50", "--room-message-bytes", "512", "--room-rate", "100"]);
+        Assert.Equal((3, 50, 512, 100, 200), (o.Rooms.MaxConnectionsPerAddress, o.Rooms.MaxQueuedReliable, o.Rooms.MaxMessageBytes, o.Rooms.MessagesPerSecond, o.Rooms.BurstMessages));
+        var d = GameOptions.Parse([]).Rooms;
+        Assert.Equal((16, 600, 1024, 600, 1200), (d.MaxConnectionsPerAddress, d.MaxQueuedReliable, d.MaxMessageBytes, d.MessagesPerSecond, d.BurstMessages));
+    }
+
     [Theory]
+    [InlineData("--room-per-address", "0")]
+    [InlineData("--room-queue", "many")]
+    [InlineData("--room-message-bytes", "70000")]
+    [InlineData("--room-rate", "-5")]
     [InlineData("--rooms", "nohost")]
     [InlineData("--rooms", "h:99999")]
     [InlineData("--port", "0")]

@@ -170,4 +170,56 @@ public unsafe class FontAtlasTests(DiscoveredFonts fonts) : IClassFixture<Discov
         Assert.Null(prepared.Set);
         prepared.Discard(); // twice is harmless
     }
+
+    /// <summary>An ability line of each language, its words held together by no-break spaces.</summary>
+    public static TheoryData<string, string, int> UnbrokenLines => new()
+    {
+        { "ko", "·치명타\u00A0피해\u00A0+90%", 14 },
+        { "en", "·Critical\u00A0damage\u00A0+90%", 14 },
+        { "en", "·Attack\u00A0speed\u00A0+6%", 40 },
+        { "ja", "·会心\u00A0ダメージ\u00A0+90%", 24 },
+        { "zh-Hans", "·暴击\u00A0伤害\u00A0+90%", 24 },
+        { "zh-Hant", "·暴擊\u00A0傷害\u00A0+90%", 40 },
+        { "ru", "·Урон\u00A0за\u00A0уровень\u00A0+15%", 14 },
+        { "ru", "·Урон\u00A0за\u00A0уровень\u00A0+15%", 40 },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnbrokenLines))]
+    public void A_no_break_space_draws_as_wide_as_a_plain_space(string tag, string line, int size)
+    {
+        var prepared = FontAtlas.Prepare(fonts.Library, tag, FontLibrary.CodepointsOf(line), 56);
+        try
+        {
+            // measuring reads only the glyphs and their rectangles, so the atlas needs no window here
+            var set = prepared.Set!;
+            var draw = new Glimmerhold.Platform.RaylibDraw(720, 1280)
+            {
+                Font = new Font { BaseSize = 56, GlyphCount = set.Count, GlyphPadding = FontAtlas.GlyphPadding, Recs = prepared.Recs, Glyphs = set.Glyphs },
+            };
+            float unbroken = draw.MeasureWidth(line, size), plain = draw.MeasureWidth(line.Replace('\u00A0', ' '), size);
+            float word = draw.MeasureWidth(line.Replace("\u00A0", ""), size);
+            Assert.Equal(plain, unbroken, 0.01f);
+            Assert.True(unbroken > word + size / 8f, $"{unbroken} wide with its spaces, {word} without");
+        }
+        finally { prepared.Discard(); }
+    }
+
+    [Fact]
+    public void A_no_break_space_no_face_has_is_a_blank_not_a_box()
+    {
+        // Nanum Gothic has no narrow no-break space (U+202F)
+        using var cache = new TempDir();
+        var lib = FontLibrary.FromFaces([FontFace.Open(InstalledFonts.Nanum, 0, cache.Path)!]);
+        Assert.False(lib.Faces[0].HasGlyph(0x202F), "the fixture needs a face without that space");
+        var set = FontAtlas.LoadGlyphs(lib, "ko", [0x202F], 32);
+        try
+        {
+            var glyphs = ByCodepoint(set);
+            Assert.Empty(set.Missing);
+            Assert.False(HasInk(glyphs[0x202F]));
+            Assert.Equal(glyphs[' '].AdvanceX, glyphs[0x202F].AdvanceX);
+        }
+        finally { set.Free(); }
+    }
 }
