@@ -1,7 +1,9 @@
 using System.Numerics;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Arena;
+using Glimmerhold.Monsters;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The arena as the hub's menu knows it: it closes last, and a switch away ends a match that
 // runs on this device.

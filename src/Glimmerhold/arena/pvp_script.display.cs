@@ -1,10 +1,17 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
 using Glimmerhold.Platform.Text;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Arena;
 
 // What the arena screen shows: the two deck panels, the opponent's monsters, the damage bars
 // and percentages, the opponent's hit numbers, the result pop and the waiting dots.

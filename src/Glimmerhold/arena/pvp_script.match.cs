@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Stage;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Arena;
 
 // The match's life after the room is ready: the 6-second ready sequence, the 30-second
 // countdown, the result check and the three result popups with their rewards.

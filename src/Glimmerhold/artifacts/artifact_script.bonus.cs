@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Text;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
 using Glimmerhold.Platform.Text;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Artifacts;
 
 // The recompute: the artifact string into the seven slots, the eight totals, the slot cards and
 // the prices; and one artifact's values.

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Artifacts;
 
 // Upgrades and sales: the upgrade popup with what the next level adds, the upgrade and its flash,
 // the not-enough flash, the mode toggle and the sale with its rising price label.

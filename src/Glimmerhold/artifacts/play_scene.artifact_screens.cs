@@ -1,7 +1,8 @@
 using System.Numerics;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Artifacts;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The artifact screen as the hub's menu knows it.
 public sealed partial class play_scene

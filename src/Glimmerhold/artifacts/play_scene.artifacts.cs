@@ -1,8 +1,11 @@
 using System.Globalization;
-using Glimmerhold.Platform;
-using caption_of = Glimmerhold.artifact_text_table.caption;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using caption_of = Glimmerhold.Artifacts.artifact_text_table.caption;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The artifact screen: from the middle line down to the menu bar, a header (the count, the gems
 // held, the roll button and the mode toggle) over the seven slot cards, all in view. Each card:

@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// Cloud save and load: the whole progress as one <see cref="SaveData"/> record in the saved game

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Battle points: an invasion battle and an arena match cost one; one comes back every 300 s of
 // game time while fewer than 5 are held, and time away counts towards it.

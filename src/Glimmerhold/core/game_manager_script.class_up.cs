@@ -1,9 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Class up: from stage 50 the player gives up the stage, the battle slots and the skill levels
 // for gold, mana, gems and a player level equal to the stage reached.

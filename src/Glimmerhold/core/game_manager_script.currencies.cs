@@ -1,7 +1,9 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The currency setters and the not-enough flashes. An owner changes an amount in the record,
 // then calls the matching setter; negative amounts are never shown or stored.

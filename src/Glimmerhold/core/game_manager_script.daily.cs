@@ -2,8 +2,14 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>What a day of the daily bonus gives.</summary>
 public enum daily_reward { revive_scroll, gem, ticket_ran, ticket_star }

@@ -1,7 +1,12 @@
 using System.Globalization;
+using Glimmerhold.Invasion;
+using Glimmerhold.Monsters;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>Whether a stored key holds a 32-bit integer or a text.</summary>
 public enum stored_key_kind { integer, text }

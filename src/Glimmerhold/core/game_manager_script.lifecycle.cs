@@ -1,7 +1,13 @@
 using System.Collections;
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Invasion;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Start-up, the per-frame step with the back key, the black fades, and the application's pause,
 // focus and quit notices.

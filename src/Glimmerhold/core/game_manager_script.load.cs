@@ -1,7 +1,9 @@
 using System.Globalization;
+using Glimmerhold.Invasion;
 using Glimmerhold.Platform;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Load and save: the record from and to the stored keys, and the fixed text forms of the keys
 // that hold numbers and times.

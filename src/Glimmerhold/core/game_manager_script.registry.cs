@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The screens the menu switches between: the play scene registers every part's screens here, in
 // the order menu_click closes them, and menu_click, the back key and the start walk that order.

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Invasion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Screen switching: every change among the ten menu screens goes through menu_click, which
 // closes whatever is open, sets the screen state and opens the requested screen.

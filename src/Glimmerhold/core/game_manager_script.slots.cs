@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Skills;
+
+namespace Glimmerhold.Core;
 
 // The per-slot, per-skill and per-tower families of the record. Each member is written out under
 // its own name, as every component addresses it; the values sit in one array per family, so code

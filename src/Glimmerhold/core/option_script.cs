@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Audio;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// The options screen: music and effects switches, sign-in and sign-out, the six language buttons, cloud

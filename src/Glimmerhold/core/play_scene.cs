@@ -1,7 +1,11 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Audio;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// The play scene, built in several steps so the loading scene's percentage moves. Each part of

@@ -1,6 +1,6 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The menu screens, each built and registered in its own part of the game's folder; the close
 // button of the top layer brings the player back.

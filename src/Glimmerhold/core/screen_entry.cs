@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// One screen as the hub's menu and back key know it: its <see cref="game_manager_script.game_state"/>

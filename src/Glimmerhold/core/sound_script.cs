@@ -1,6 +1,8 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Audio;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>The one player of sound effects: one source, one clip and one play method per effect.</summary>
 public sealed class sound_script : Component

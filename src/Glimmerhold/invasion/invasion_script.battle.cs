@@ -1,9 +1,19 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 /// <summary>Where an invasion battle stands; the flags the rest of the game reads follow from it.</summary>
 public enum invasion_battle_phase { idle, starting, running, result, tearing_down }

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 // The map's battle-point label with its video offer and refill start, the flash of a battle
 // asked for without a point, and the one-time gem reward of a fully conquered zone.

@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 // The five endless towers: a 60-second battle that never ends early, floor after floor, each
 // sturdier than the last by half the tower's base; the time-out pays by the floor being fought

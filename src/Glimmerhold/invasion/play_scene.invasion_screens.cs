@@ -1,7 +1,8 @@
 using System.Numerics;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Invasion;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The invasion map as the hub's menu knows it: its popups close first of all screens (a switch
 // also ends a battle left running), the map itself after the skill screen.

@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Core;
+
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// The names of the 55 monsters in the six languages of the game, one row per monster

@@ -1,6 +1,11 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Stage;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// The monster screen: the eight battle slots as cards, in two modes. "monster" (the monster menu)

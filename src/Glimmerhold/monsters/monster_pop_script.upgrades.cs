@@ -1,7 +1,12 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Shop;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// The monster screen's two purchases: the slot upgrade, one level for gold, priced by the slot's

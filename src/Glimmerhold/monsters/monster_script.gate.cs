@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Globalization;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Shop;
+using Glimmerhold.Skills;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 // The summoning gate: the tap, one summon with its price, roll, stars and letters, the refresh of
 // the gate monster, emptying the gate, its two popups and the highest unlocked monster.

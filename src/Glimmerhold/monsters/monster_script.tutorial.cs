@@ -1,7 +1,9 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 // The tutorial: a new player (slot 1 empty, player level 0) is led through the first summon and
 // the first placement by numbered steps. Each step shows one panel and, for three of them, slides

@@ -1,7 +1,8 @@
 using System.Numerics;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Monsters;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The monster screen (in its two modes) and the monster book as the hub's menu knows them. The
 // monster screen closes once the monster set and the skill bar are back in place; the start

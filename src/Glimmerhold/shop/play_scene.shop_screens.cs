@@ -1,7 +1,8 @@
 using System.Numerics;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Shop;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The shop as the hub's menu knows it; the start clears the video adverts' flag with it.
 public sealed partial class play_scene

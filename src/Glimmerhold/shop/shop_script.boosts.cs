@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 // The two boosts a finished video starts: the bonus gift (gold, mana and gems at once, then 900
 // counted seconds before it is offered again) and the x2 power (600 seconds of doubled slot

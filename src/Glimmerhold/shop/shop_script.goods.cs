@@ -1,7 +1,9 @@
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Texts;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 // The marks and what adds them: the four lasting goods bought with gems, the gem packs and the
 // three sets. The stored marks are the truth: every grant reads them first and writes them

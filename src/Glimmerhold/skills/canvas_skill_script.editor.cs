@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Arena;
+using Glimmerhold.Core;
+using Glimmerhold.Invasion;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 // The skill-set editor: three tabs (stage, invasion, arena) over one row of five positions. A tap
 // on a position's plus selects it, a skill's equip button puts the skill there, a tap on a skill

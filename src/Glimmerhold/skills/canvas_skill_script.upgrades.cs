@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 // Buying a skill, raising it by one, ten or a hundred levels for gold, the price colours and the
 // flash with the hit effect that confirm a purchase or an upgrade.

@@ -1,7 +1,8 @@
 using System.Numerics;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Skills;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The skill screen as the hub's menu knows it; the start clears the skill bar's flags with it.
 public sealed partial class play_scene

@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 /// <summary>One skill's constants: its code in a skill set, its kind, its level cap, its buy price and the two terms of its upgrade price.</summary>
 public readonly record struct skill_row(int num, char code, string kind, int max_level, long buy_price, long up_cost, float cost_factor);

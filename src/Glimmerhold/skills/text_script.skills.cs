@@ -1,6 +1,8 @@
 using System.Globalization;
+using Glimmerhold.Core;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 // The skill windows of the skill screen: level, name, effect line with its values in green, and
 // the cool-down (or, for the passive skills, the passive label), in the chosen language.

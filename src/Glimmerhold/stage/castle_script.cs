@@ -1,9 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Glimmerhold.Core;
+using Glimmerhold.Invasion;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Stage;
 
 /// <summary>
 /// The enemy castle of the main stage: its hit points by stage and sub-stage, the one damage entry

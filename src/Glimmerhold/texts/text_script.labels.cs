@@ -1,6 +1,8 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 /// <summary>The four labels of one skill on the skill screen.</summary>
 public enum skill_label

@@ -1,6 +1,7 @@
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 // The six language setters: each walks the screen-text table from its first row to its last.
 public sealed partial class text_script

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
 using Glimmerhold.Tests.monsters;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,4 +1,9 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold.Tests.texts;
 
