@@ -1,7 +1,9 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Scenes;
 using Raylib_cs;
-using GColor = Glimmerhold.Platform.Color;
+using GColor = Glimmerhold.Platform.Graphics.Color;
 using RColor = Raylib_cs.Color;
 
 namespace Glimmerhold.Bench;

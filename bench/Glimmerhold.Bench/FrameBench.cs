@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Storage;
 using Raylib_cs;
 
 namespace Glimmerhold.Bench;

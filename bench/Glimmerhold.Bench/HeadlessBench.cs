@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Storage;
 
 namespace Glimmerhold.Bench;
 

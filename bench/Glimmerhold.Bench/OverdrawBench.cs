@@ -1,7 +1,13 @@
 using System.Numerics;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Ui;
 using Raylib_cs;
-using GColor = Glimmerhold.Platform.Color;
+using GColor = Glimmerhold.Platform.Graphics.Color;
 
 namespace Glimmerhold.Bench;
 

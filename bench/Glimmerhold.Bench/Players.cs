@@ -1,4 +1,7 @@
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Storage;
 
 namespace Glimmerhold.Bench;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Services;
 using LiteNetLib;
 using LiteNetLib.Utils;
 

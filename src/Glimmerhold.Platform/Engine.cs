@@ -1,4 +1,11 @@
 using System.Collections.Concurrent;
+using Glimmerhold.Platform.Audio;
+using Glimmerhold.Platform.Input;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Timing;
 
 namespace Glimmerhold.Platform;
 

@@ -1,6 +1,12 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold;
 
@@ -295,7 +301,7 @@ public sealed class GameOptions
                     if (kv.Length == 0 || kv.Length > 200) throw new ArgumentException("--room-key wants a key of 1 to 200 characters");
                     o.Rooms = o.Rooms with { ConnectionKey = kv };
                     break;
-                case "--room-per-address": o.Rooms = o.Rooms with { MaxConnectionsPerAddress = Count(args[i], Value(), 1, Platform.RoomServer.MaxPeers) }; break;
+                case "--room-per-address": o.Rooms = o.Rooms with { MaxConnectionsPerAddress = Count(args[i], Value(), 1, Platform.Services.RoomServer.MaxPeers) }; break;
                 case "--room-queue": o.Rooms = o.Rooms with { MaxQueuedReliable = Count(args[i], Value(), 1, 1_000_000) }; break;
                 case "--room-message-bytes": o.Rooms = o.Rooms with { MaxMessageBytes = Count(args[i], Value(), 1, 60_000) }; break;
                 case "--room-rate":

@@ -1,4 +1,8 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Timing;
 
 namespace Glimmerhold.Tests;
 

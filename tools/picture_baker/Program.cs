@@ -1,5 +1,5 @@
 using System.Globalization;
-using Glimmerhold;
+using Glimmerhold.Pictures;
 using SkiaSharp;
 using Svg.Skia;
 

@@ -1,4 +1,6 @@
-namespace Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+
+namespace Glimmerhold.Platform.Audio;
 
 public enum Waveform { Sine, Square, Triangle, Noise }
 

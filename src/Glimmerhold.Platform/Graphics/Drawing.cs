@@ -1,6 +1,7 @@
 using System.Numerics;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Graphics;
 
 /// <summary>Measures text for layout; the window host measures with its fonts, headless runs estimate.</summary>
 public interface ITextMeasure

@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Graphics;
 
 /// <summary>
 /// The plain shapes the engine can paint as stand-ins. Castle, Coin and Gem are names the game's

@@ -1,7 +1,7 @@
 using Glimmerhold.Platform.Text;
 using Raylib_cs;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>
 /// The window's fonts: one glyph atlas for the language on screen, built from the system fonts'

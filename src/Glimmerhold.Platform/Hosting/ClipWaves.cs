@@ -1,6 +1,7 @@
+using Glimmerhold.Platform.Audio;
 using Raylib_cs;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>
 /// The samples a clip plays: its recorded WAV (read by Raylib; no audio device needed), or its

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>
 /// Which draws cannot change a pixel and are left out before they reach the renderer: with the

@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>
 /// Holds the window's frames to the display's rate where the swap does not (no vsync under Xvfb,

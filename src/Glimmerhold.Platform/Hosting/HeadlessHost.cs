@@ -1,6 +1,8 @@
 using System.Numerics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>
 /// The loop without a window: a manual clock that moves in 60 Hz frames. Tests drive the game

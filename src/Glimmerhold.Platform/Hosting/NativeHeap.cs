@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>
 /// The C library's heap, which the window's libraries (the software renderer, the font and image

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>The edges of an upright rectangle in canvas pixels, as the renderer places its corners.</summary>
 internal readonly record struct Edges(float Left, float Top, float Right, float Bottom);

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>
 /// Points the process's stderr (file descriptor 2) at /dev/null while native code that writes to

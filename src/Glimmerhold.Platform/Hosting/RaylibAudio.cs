@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
+using Glimmerhold.Platform.Audio;
 using Raylib_cs;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>Sound through Raylib's audio device; silent (and quiet in the log) when there is none.</summary>
 internal sealed class RaylibAudio : IAudioBackend

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Glimmerhold.Platform.Graphics;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
+using Color = Glimmerhold.Platform.Graphics.Color;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>
 /// Draws the canvas with Raylib into the window (origin top-left, y down). A frame's draws are

@@ -1,9 +1,15 @@
 using System.Diagnostics;
 using System.Numerics;
+using Glimmerhold.Platform.Audio;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Input;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
+using Color = Glimmerhold.Platform.Graphics.Color;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 public sealed class WindowOptions
 {

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Hosting;
 
 /// <summary>Whether the X display in $DISPLAY accepts a connection (true where there is no X to ask).</summary>
 internal static partial class X11Display

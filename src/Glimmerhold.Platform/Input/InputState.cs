@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Input;
 
 /// <summary>The pointer acts as one touch; Escape is the device's back key.</summary>
 public sealed class InputState

@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Input;
 
 /// <summary>
 /// Puts back clicks the window library lost. It reports a press only when the button is down at

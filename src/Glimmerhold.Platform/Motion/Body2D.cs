@@ -1,6 +1,8 @@
 using System.Numerics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Motion;
 
 public enum BodyType { Dynamic, Kinematic, Static }
 

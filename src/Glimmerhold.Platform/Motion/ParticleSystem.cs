@@ -1,6 +1,8 @@
 using System.Numerics;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Motion;
 
 /// <summary>A burst of sparks that plays for a while.</summary>
 public sealed class ParticleSystem : Component, IDrawable

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Motion;
 
 /// <summary>One playing animation of a track.</summary>
 public sealed class TrackEntry

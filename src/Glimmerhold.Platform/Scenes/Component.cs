@@ -1,6 +1,9 @@
 using System.Collections;
+using Glimmerhold.Platform.Input;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Scenes;
 
 [Flags]
 internal enum FrameCallbacks { None = 0, Update = 1, FixedUpdate = 2, PreRender = 4 }

@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Scenes;
 
 /// <summary>A set of root objects that is loaded, played and thrown away as one.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Scenes;
 
 /// <summary>Builds one named scene, in steps so a background load can show its progress.</summary>
 public abstract class SceneBuilder

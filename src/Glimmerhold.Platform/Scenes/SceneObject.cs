@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Scenes;
 
 /// <summary>A node of the scene: a name, an active flag, a transform, children and components.</summary>
 public sealed class SceneObject

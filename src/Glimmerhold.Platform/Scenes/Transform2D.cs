@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Scenes;
 
 /// <summary>Position, scale and z rotation of an object, relative to its parent.</summary>
 public sealed class Transform2D

@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 /// <summary>How a rewarded video ended.</summary>
 public enum VideoResult { Failed, Skipped, Finished }

@@ -1,4 +1,6 @@
-namespace Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
+
+namespace Glimmerhold.Platform.Services;
 
 // Achievements: each is stored once, with the time it was first unlocked; repeating a report
 // changes nothing.

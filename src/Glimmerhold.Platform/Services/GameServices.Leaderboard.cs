@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 // Leaderboards: a board keeps the best score reported to it (higher is better).
 public sealed partial class GameServices

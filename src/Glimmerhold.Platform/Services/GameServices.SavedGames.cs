@@ -1,5 +1,6 @@
+using Glimmerhold.Platform.Storage;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 // Saved games: named byte blobs with a played time and a description. A commit replaces the
 // stored game in one transaction. When two devices commit, the later commit wins: the played

@@ -1,5 +1,5 @@
 using Glimmerhold.Platform.Text;
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 /// <summary>
 /// The game services of a local profile: sign-in, achievements, leaderboards and saved games,

@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 /// <summary>
 /// Somewhere a page of text comes from: the web (<see cref="TextFetch"/>) or a source the game

@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 /// <summary>
 /// One log line per key (an address, say) per interval, however often the thing it reports

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Glimmerhold.Platform.Storage;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 /// <summary>
 /// The profile file of the game services: one SQLite database in the services folder, shared

@@ -1,7 +1,7 @@
 using LiteNetLib;
 using LiteNetLib.Utils;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 /// <summary>
 /// The game's side of the real-time rooms: asks the room server for a quick match, sends to

@@ -2,7 +2,7 @@ using System.Net;
 using LiteNetLib;
 using LiteNetLib.Utils;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 /// <summary>
 /// The room server: takes quick-match requests, pairs waiting players two by two in arrival

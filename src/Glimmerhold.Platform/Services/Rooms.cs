@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Net;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 /// <summary>
 /// What the game hears of a real-time room, in the order a room lives: set-up progress any

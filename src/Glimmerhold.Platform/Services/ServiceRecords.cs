@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 /// <summary>One row of the achievements board.</summary>
 /// <param name="Id">The achievement's identifier as the game reports it.</param>

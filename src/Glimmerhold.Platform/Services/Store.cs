@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Services;
 
 /// <summary>How a purchase ended.</summary>
 public enum PurchaseResult { Purchased, Cancelled }

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Storage;
 
 /// <summary>A database file that cannot be read is kept aside for the player, never overwritten.</summary>
 internal static class BadFile

@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Storage;
 
 /// <summary>
 /// Stored settings: integer and text values per key. Reads come from memory; writes are

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Storage;
 
 /// <summary>A SQLite call that failed: the library's result code and its message.</summary>
 internal sealed class SqliteFailure(int code, string message) : Exception($"SQLite error {code}: {message}")

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Storage;
 
 /// <summary>
 /// Settings kept in a SQLite file: one row per key, the value column untyped so an integer stays

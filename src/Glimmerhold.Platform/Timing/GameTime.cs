@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Timing;
 
 /// <summary>Frame time, the fixed physics step and the time scale that scales both.</summary>
 public sealed class GameTime

@@ -1,6 +1,7 @@
 using System.Collections;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Timing;
 
 /// <summary>What a routine can wait for between its steps.</summary>
 public abstract class Wait

@@ -1,4 +1,4 @@
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Timing;
 
 /// <summary>
 /// The routines waiting for a moment of game time, earliest first. A plain heap of value entries,

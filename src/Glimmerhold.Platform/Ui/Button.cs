@@ -1,6 +1,8 @@
 using System.Numerics;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold.Platform;
+namespace Glimmerhold.Platform.Ui;
 
 /// <summary>
 /// A pressable rectangle: press when the pointer goes down on it, release when it comes up,

@@ -1,4 +1,6 @@
-namespace Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+
+namespace Glimmerhold.Platform.Ui;
 
 /// <summary>One stretch of text in one colour.</summary>
 public readonly record struct TextRun(string Text, Color? Color);

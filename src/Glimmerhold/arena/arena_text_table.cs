@@ -1,6 +1,7 @@
 using System.Text;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Arena;
 
 /// <summary>
 /// The arena screen's own captions in the six languages (columns KOREA, ENGLISH, JAPAN, CHINA,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Arena;
 
 /// <summary>
 /// The win's celebration: its stars drift down the screen turning, and start again above the top

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Arena;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The arena screen: the pre-match layer with the start button and the battle points, the
 // searching and waiting layers, the two deck panels, the match layer with the time, the bars and

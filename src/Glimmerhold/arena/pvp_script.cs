@@ -1,7 +1,15 @@
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
 using Glimmerhold.Platform.Text;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Arena;
 
 /// <summary>
 /// The arena: a real-time 30-second damage race against one opponent over the game-services

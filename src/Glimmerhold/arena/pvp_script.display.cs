@@ -1,10 +1,17 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
 using Glimmerhold.Platform.Text;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Arena;
 
 // What the arena screen shows: the two deck panels, the opponent's monsters, the damage bars
 // and percentages, the opponent's hit numbers, the result pop and the waiting dots.
@@ -19,14 +26,16 @@ public sealed partial class pvp_script
     public UiImage player_1_icon = null!, player_2_icon = null!;
     public int player_2_lv;
 
+    const int per_slot = game_manager_script.slot_count + 1;
+
     /// <summary>Per slot 1 to 8 (index 0 unused): thumbnail, name, attack text and star picture of the own and the opponent panel.</summary>
-    public readonly UiImage[] monster_1_thum_Images = new UiImage[9], monster_2_thum_Images = new UiImage[9];
-    public readonly Label[] monster_1_name_texts = new Label[9], monster_2_name_texts = new Label[9];
-    public readonly Label[] monster_1_atk_texts = new Label[9], monster_2_atk_texts = new Label[9];
-    public readonly UiImage[] monster_1_star_Images = new UiImage[9], monster_2_star_Images = new UiImage[9];
+    public readonly UiImage[] monster_1_thum_Images = new UiImage[per_slot], monster_2_thum_Images = new UiImage[per_slot];
+    public readonly Label[] monster_1_name_texts = new Label[per_slot], monster_2_name_texts = new Label[per_slot];
+    public readonly Label[] monster_1_atk_texts = new Label[per_slot], monster_2_atk_texts = new Label[per_slot];
+    public readonly UiImage[] monster_1_star_Images = new UiImage[per_slot], monster_2_star_Images = new UiImage[per_slot];
 
     /// <summary>The opponent's monsters, slot 1 to 8 (index 0 unused); alpha 0 while hidden.</summary>
-    public readonly SkeletonAnimation?[] monster_2_skeletons = new SkeletonAnimation?[9];
+    public readonly SkeletonAnimation?[] monster_2_skeletons = new SkeletonAnimation?[per_slot];
 
     public sprite_script? monster_thum_sprite_script, monster_star_sprite_script, player_icon_sprite_script;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Arena;
 
 // Where the two sides stand in the arena. The player's monsters hold the left half, the
 // opponent's the right half, each in two columns of four: slots 1 to 4 in the front column next

@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Stage;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Arena;
 
 // The match's life after the room is ready: the 6-second ready sequence, the 30-second
 // countdown, the result check and the three result popups with their rewards.
@@ -122,7 +127,7 @@ public sealed partial class pvp_script
         if (win)
         {
             game_manager_script.pvp_win = game_manager_script.saturating_add(game_manager_script.pvp_win, 1);
-            Settings.SetInt("PVP_WIN", game_manager_script.pvp_win);
+            game_manager_script.stored_key_of("PVP_WIN").write(Settings, game_manager_script.pvp_win);
         }
         Log.Info($"arena: {(win ? "win" : "loss")} paid, {pvp_player_1_total_damage.ToString(CultureInfo.InvariantCulture)} against {pvp_player_2_total_damage.ToString(CultureInfo.InvariantCulture)}");
     }

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Text;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
 using Glimmerhold.Platform;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Arena;
 
 // The text messages between the two devices: the deck broadcast of the ready sequence, the
 // attack, hit and skill messages of the match, and the receiver. Fields are split at ":"; numbers

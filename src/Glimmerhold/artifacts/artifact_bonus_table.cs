@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Artifacts;
 
 /// <summary>The eight bonus totals an artifact can add to.</summary>
 public enum artifact_total { atk, speed, criatk, crirate, gold, soul, summon, skill_time }

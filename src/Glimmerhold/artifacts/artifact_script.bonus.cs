@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Text;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
 using Glimmerhold.Platform.Text;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Artifacts;
 
 // The recompute: the artifact string into the seven slots, the eight totals, the slot cards and
 // the prices; and one artifact's values.
@@ -181,7 +185,7 @@ public sealed partial class artifact_script
     public void artifact_save()
     {
         game_manager_script.artifact_save_string = string.Concat(artifact_slot_strings.Skip(1));
-        Settings.SetString("ARTIFACT_SAVE_STRING", game_manager_script.artifact_save_string);
+        game_manager_script.stored_key_of("ARTIFACT_SAVE_STRING").write(Settings, game_manager_script.artifact_save_string);
     }
 
     // ---- the string ----

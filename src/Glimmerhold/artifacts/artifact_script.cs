@@ -1,6 +1,10 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Artifacts;
 
 /// <summary>The widgets of one artifact slot card on the artifact screen.</summary>
 public sealed class artifact_card

@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Globalization;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Artifacts;
 
 // The roll: the popup, the purchase, the draw, and the dice show with its reel and reveal.
 public sealed partial class artifact_script

@@ -1,6 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Artifacts;
 
 // The per-slot members by their own names; the logic works on the indexed arrays behind them.
 public sealed partial class artifact_script

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Artifacts;
 
 // Upgrades and sales: the upgrade popup with what the next level adds, the upgrade and its flash,
 // the not-enough flash, the mode toggle and the sale with its rising price label.
@@ -186,7 +190,7 @@ public sealed partial class artifact_script
         artifact_slot_strings[num] = artifact_bonus_table.empty_code;
         game_manager_script.artifact_save_string = string.Concat(artifact_slot_strings.Skip(1));
         artifact_all_set();
-        Settings.SetString("ARTIFACT_SAVE_STRING", game_manager_script.artifact_save_string);
+        game_manager_script.stored_key_of("ARTIFACT_SAVE_STRING").write(Settings, game_manager_script.artifact_save_string);
         game_manager_script.gem_total = game_manager_script.saturating_add(game_manager_script.gem_total, sell_cost);
         hub?.game_gem_set();
         gems_held_set();

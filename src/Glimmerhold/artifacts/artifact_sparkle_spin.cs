@@ -1,6 +1,6 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Artifacts;
 
 /// <summary>The sparkles round the dice turn while the roll shows them, a fixed step a frame.</summary>
 public sealed class artifact_sparkle_spin : Component

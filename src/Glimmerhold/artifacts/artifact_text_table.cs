@@ -1,6 +1,7 @@
 using System.Text;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Artifacts;
 
 /// <summary>
 /// The artifact texts in the six languages, columns in KOREA, ENGLISH, JAPAN, CHINA, TAIWAN, RUSIA

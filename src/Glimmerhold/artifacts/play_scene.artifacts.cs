@@ -1,8 +1,11 @@
 using System.Globalization;
-using Glimmerhold.Platform;
-using caption_of = Glimmerhold.artifact_text_table.caption;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using caption_of = Glimmerhold.Artifacts.artifact_text_table.caption;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The artifact screen: from the middle line down to the menu bar, a header (the count, the gems
 // held, the roll button and the mode toggle) over the seven slot cards, all in view. Each card:
@@ -86,9 +89,9 @@ public sealed partial class play_scene
             SpriteShape.Diamond, SpriteShape.Triangle, SpriteShape.Orb, SpriteShape.Gem, SpriteShape.Coin, SpriteShape.Circle,
             SpriteShape.Rectangle, SpriteShape.Frame, SpriteShape.Hexagon, SpriteShape.RoundedRectangle, SpriteShape.Star, SpriteShape.Hexagon,
         ];
-        var icons = new Sprite[13];
+        var icons = new Sprite[artifact_bonus_table.letters.Length + 1];
         icons[0] = none;
-        for (int i = 1; i <= 12; i++)
+        for (int i = 1; i <= artifact_bonus_table.letters.Length; i++)
         {
             char letter = artifact_bonus_table.letters[i - 1];
             icons[i] = SpriteArt.Named($"artifact_{letter}", shapes[i - 1], SpriteArt.PaletteColor(i * 5), SpriteArt.PaletteColor(i * 5 + 3),

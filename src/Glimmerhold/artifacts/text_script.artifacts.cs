@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Artifacts;
+
+namespace Glimmerhold.Texts;
 
 // The artifact texts: the name and the bonus line of one artifact, from the value texts the
 // artifact component leaves in bonus_text_1 and bonus_text_2. The table is artifact_text_table.

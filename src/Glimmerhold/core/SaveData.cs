@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// The progress that travels to the cloud saved game "Glimmerhold" and back: a plain record of 65 members,

@@ -1,6 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>Shrinks a button while it is pressed.</summary>
 public sealed class btn_script : Component

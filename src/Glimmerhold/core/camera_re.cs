@@ -1,6 +1,8 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>Fits the scene camera to a centred 9:16 area and paints the rest of the screen black.</summary>
 public sealed class camera_re : Component

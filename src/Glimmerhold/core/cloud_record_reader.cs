@@ -5,7 +5,7 @@ using System.Runtime.Serialization;
 using System.Text;
 using Glimmerhold.Platform.Text;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>What reading a cloud record gave: a checked record, or the reason it was refused.</summary>
 public readonly record struct cloud_record_read(SaveData? data, string? reason)

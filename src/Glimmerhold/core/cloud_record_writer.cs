@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// Writes a <see cref="SaveData"/> as the MS-NRBF bytes of the cloud saved game, record by record:

@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// Cloud save and load: the whole progress as one <see cref="SaveData"/> record in the saved game
@@ -186,10 +192,10 @@ public sealed class cloudsave_script : Component
         // the slots now hold the loaded monsters while their stats are still the old ones: no hits until the restart
         game_manager_script.monster_attack_act_bool = false;
         hub?.save_game();
-        Settings.SetInt("GAME_STAGE_BEST", game_manager_script.game_stage_best);
-        Settings.SetString("SHOP_BUY_SAVE_STRING", game_manager_script.shop_buy_save_string ?? "");
+        game_manager_script.stored_key_of("GAME_STAGE_BEST").write(Settings, game_manager_script.game_stage_best);
+        game_manager_script.stored_key_of("SHOP_BUY_SAVE_STRING").write(Settings, game_manager_script.shop_buy_save_string ?? "");
         game_manager_script.cloud_lock_chk = 1;
-        Settings.SetInt("CLOUD_LOCK_CHK", game_manager_script.cloud_lock_chk);
+        game_manager_script.stored_key_of("CLOUD_LOCK_CHK").write(Settings, game_manager_script.cloud_lock_chk);
         Log.Info($"cloud data loaded: stage {game_manager_script.game_stage.ToString(CultureInfo.InvariantCulture)}; restarting");
 
         if (load_watch is not null) StopRoutine(load_watch);

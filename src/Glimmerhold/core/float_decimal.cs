@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// The game's number rules where single-precision floats meet decimal amounts.

@@ -1,6 +1,6 @@
 using Glimmerhold.Platform;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>One achievement of the game services: its identifier, and what the board shows of it.</summary>
 public readonly record struct achievement(string id, string name, string condition);

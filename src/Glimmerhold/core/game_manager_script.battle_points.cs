@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Battle points: an invasion battle and an arena match cost one; one comes back every 300 s of
 // game time while fewer than 5 are held, and time away counts towards it.
@@ -19,7 +21,7 @@ public sealed partial class game_manager_script
     {
         // the callers start a battle only while a point is held
         battle_point -= 1;
-        Settings.SetInt("BATTLE_POINT", battle_point);
+        stored_key_of("BATTLE_POINT").write(Settings, battle_point);
     }
 
     /// <summary>One point more, at most 5 (a refill step ends, a rewarded video): stored, then both displays refresh.</summary>
@@ -28,7 +30,7 @@ public sealed partial class game_manager_script
         sound_script.sound_singleton?.alarm_sound_play();
         battle_point = saturating_add(battle_point, 1);
         if (battle_point > battle_point_max - 1) battle_point = battle_point_max;
-        Settings.SetInt("BATTLE_POINT", battle_point);
+        stored_key_of("BATTLE_POINT").write(Settings, battle_point);
         invasion_manager_invasion_script.battle_point_set();
         canvas_pvp_pop_pvp_script.battle_point_set();
     }
@@ -41,7 +43,7 @@ public sealed partial class game_manager_script
         comback_second_battle_point = 0;
         battle_point_time_ing_chk = 1;
         battle_point_time_progress = 0;
-        Settings.SetInt("BATTLE_POINT_TIME_ING_CHK", 1);
+        stored_key_of("BATTLE_POINT_TIME_ING_CHK").write(Settings, 1);
         StartRoutine(battle_point_time_go_corou());
     }
 
@@ -106,7 +108,7 @@ public sealed partial class game_manager_script
                 battle_point_remaider_int = 0;
                 Log.Info("!!!!! battle_point_up!!!!");
                 battle_point_time_ing_chk = 0;
-                Settings.SetInt("BATTLE_POINT_TIME_ING_CHK", 0);
+                stored_key_of("BATTLE_POINT_TIME_ING_CHK").write(Settings, 0);
                 battle_point_start_bool = false;
 
                 var (points, remainder) = battle_point_catch_up(battle_point_time_progress + comback_second_battle_point);

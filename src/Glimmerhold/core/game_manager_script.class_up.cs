@@ -1,9 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Class up: from stage 50 the player gives up the stage, the battle slots and the skill levels
 // for gold, mana, gems and a player level equal to the stage reached.
@@ -106,7 +111,7 @@ public sealed partial class game_manager_script
         {
             player_lv = game_stage;
             StartRoutine(player_lv_ani_start());
-            Settings.SetInt("PLAYER_LV", player_lv);
+            stored_key_of("PLAYER_LV").write(Settings, player_lv);
         }
 
         class_up_reset();
@@ -139,7 +144,7 @@ public sealed partial class game_manager_script
             slot_monster_lvs[s] = 1;
             slot_monster_skill_strings[s] = "";
         }
-        for (int k = 1; k <= skill_count; k++) skill_levels[k] = 1;
+        for (int k = 1; k <= skill_table.skill_count; k++) skill_levels[k] = 1;
     }
 
     /// <summary>

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Come-back rewards: the time since the stored close time goes to the three countdowns that run
 // in game time, and a player with slot 1 filled gets the invasion bonus after more than 5

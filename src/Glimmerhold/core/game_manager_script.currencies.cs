@@ -1,7 +1,9 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The currency setters and the not-enough flashes. An owner changes an amount in the record,
 // then calls the matching setter; negative amounts are never shown or stored.
@@ -20,7 +22,7 @@ public sealed partial class game_manager_script
         if (mana_total < 0) mana_total = 0;
         mana_total_text.text = number_text_of(mana_total);
         mana_total_save_string = mana_text(mana_total);
-        Settings.SetString("MANA_TOTAL", mana_total_save_string);
+        stored_key_of("MANA_TOTAL").write(Settings, mana_total_save_string);
     }
 
     /// <summary>Shows gems and stores them under GEM_TOTAL.</summary>
@@ -28,7 +30,7 @@ public sealed partial class game_manager_script
     {
         if (gem_total < 0) gem_total = 0;
         gem_total_text.text = number_text_of((long)gem_total);
-        Settings.SetInt("GEM_TOTAL", gem_total);
+        stored_key_of("GEM_TOTAL").write(Settings, gem_total);
     }
 
     /// <summary>Shows both revive scroll counts on their three labels each and stores them.</summary>
@@ -40,26 +42,26 @@ public sealed partial class game_manager_script
         monster_revive_scroll_total_text.text = number_text_of((long)monster_revive_scroll);
         revive_scroll_total_num_btn_text.text = monster_revive_scroll_total_text.text;
         shop_revive_scroll_now_text.text = monster_revive_scroll_total_text.text;
-        Settings.SetInt("MONSTER_REVIVE_SCROLL", monster_revive_scroll);
+        stored_key_of("MONSTER_REVIVE_SCROLL").write(Settings, monster_revive_scroll);
 
         monster_revive_scroll_high_total_text.text = number_text_of((long)monster_revive_scroll_high);
         revive_scroll_high_total_num_btn_text.text = monster_revive_scroll_high_total_text.text;
         shop_revive_scroll_high_now_text.text = monster_revive_scroll_high_total_text.text;
-        Settings.SetInt("MONSTER_REVIVE_SCROLL_HIGH", monster_revive_scroll_high);
+        stored_key_of("MONSTER_REVIVE_SCROLL_HIGH").write(Settings, monster_revive_scroll_high);
     }
 
     /// <summary>Stores the two ticket counts; shows nothing.</summary>
     public void ticket_save()
     {
-        Settings.SetInt("TICKET_RAN", ticket_ran);
-        Settings.SetInt("TICKET_STAR", ticket_star);
+        stored_key_of("TICKET_RAN").write(Settings, ticket_ran);
+        stored_key_of("TICKET_STAR").write(Settings, ticket_star);
     }
 
     /// <summary>Stores gold at once (the shop's gold-priced goods).</summary>
     public void game_gold_save()
     {
         gold_total_save_string = gold_text(gold_total);
-        Settings.SetString("GOLD_TOTAL", gold_total_save_string);
+        stored_key_of("GOLD_TOTAL").write(Settings, gold_total_save_string);
     }
 
     // ---- flashes ----

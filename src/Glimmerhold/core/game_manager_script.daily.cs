@@ -2,8 +2,14 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>What a day of the daily bonus gives.</summary>
 public enum daily_reward { revive_scroll, gem, ticket_ran, ticket_star }
@@ -96,8 +102,8 @@ public sealed partial class game_manager_script
         // grant has already moved to the new day: one day grants once.
         if (daily_day_pays(day, daily_string_save)) daily_grant(day);
 
-        Settings.SetString("DAILY_STRING_SAVE", daily_string_save);
-        Settings.SetInt("DAILY_BONUS_INT", daily_bonus_int);
+        stored_key_of("DAILY_STRING_SAVE").write(Settings, daily_string_save);
+        stored_key_of("DAILY_BONUS_INT").write(Settings, daily_bonus_int);
     }
 
     /// <summary>

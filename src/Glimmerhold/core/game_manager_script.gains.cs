@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Every gain of a stored amount or count goes through these. A plain sum wraps past the top of
 // its type into a negative amount, which the setters then turn into 0: a full purse would empty.

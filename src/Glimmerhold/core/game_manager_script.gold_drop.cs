@@ -1,4 +1,8 @@
-namespace Glimmerhold;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Monsters;
+using Glimmerhold.Stage;
+
+namespace Glimmerhold.Core;
 
 // The gold per coin: worked out again at every screen switch and every new castle, paid by every
 // coin that lands on the gold counter.

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Glimmerhold.Invasion;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Shop;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The idle screen after two minutes without a touch, the watchdog that keeps a game left
 // running healthy, the speed button, the advert buttons, and small operations that other

@@ -1,7 +1,12 @@
 using System.Globalization;
+using Glimmerhold.Invasion;
+using Glimmerhold.Monsters;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>Whether a stored key holds a 32-bit integer or a text.</summary>
 public enum stored_key_kind { integer, text }
@@ -37,6 +42,21 @@ public sealed record stored_key(string key, stored_key_kind kind, stored_int_fie
     string fallback_text, bool needed, Func<string, string?>? kept = null)
 {
     public bool form_ok(string text) => check is null || check(text) is null;
+
+    /// <summary>Stores an integer key's value: the one way the game writes it.</summary>
+    public void write(SettingsStore settings, int value)
+    {
+        // an integer under a text key would read as the fallback at the next load
+        if (kind != stored_key_kind.integer) throw new InvalidOperationException($"{key} holds a text, not an integer");
+        settings.SetInt(key, value);
+    }
+
+    /// <summary>Stores a text key's value: the one way the game writes it.</summary>
+    public void write(SettingsStore settings, string value)
+    {
+        if (kind != stored_key_kind.text) throw new InvalidOperationException($"{key} holds an integer, not a text");
+        settings.SetString(key, value);
+    }
 
     public override string ToString() => key;
 }
@@ -79,8 +99,8 @@ public sealed partial class game_manager_script
         I("PLAYER_LV",                    () => ref player_lv,                           yes,  yes,  "player_lv",                    max: record_max_stage),
         I("GAME_STAGE_BEST",              () => ref game_stage_best,                     yes,  no,   "game_stage_best",              max: record_max_stage),
         I("GAME_STAGE",                   () => ref game_stage,                          yes,  yes,  "game_stage",                   min: 1, max: record_max_stage, fallback: 1),
-        I("GAME_SUB_STAGE",               () => ref game_sub_stage,                      yes,  yes,  "game_sub_stage",               min: 1, max: 10, fallback: 1),
-        I("MONSTER_HIGH_NUM",             () => ref monster_high_num,                    yes,  yes,  "monster_high_num",             min: 3, max: 55, fallback: 3),
+        I("GAME_SUB_STAGE",               () => ref game_sub_stage,                      yes,  yes,  "game_sub_stage",               min: 1, max: castle_hp_table.sub_stage_count, fallback: 1),
+        I("MONSTER_HIGH_NUM",             () => ref monster_high_num,                    yes,  yes,  "monster_high_num",             min: 3, max: monster_catalogue.monster_count, fallback: 3),
         I("PVP_WIN",                      () => ref pvp_win,                             yes,  yes,  "pvp_win"),
         I("SLOT_LOCK_CHK",                () => ref slot_lock_chk,                       yes,  yes,  "slot_lock_chk",                max: 4),
         T("SLOT_1_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[1],       yes,  yes,  "slot_1_monster_skill_string",  ability_letters_check),
@@ -91,14 +111,14 @@ public sealed partial class game_manager_script
         T("SLOT_6_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[6],       yes,  yes,  "slot_6_monster_skill_string",  ability_letters_check),
         T("SLOT_7_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[7],       yes,  yes,  "slot_7_monster_skill_string",  ability_letters_check),
         T("SLOT_8_MONSTER_SKILL_STRING",  () => ref slot_monster_skill_strings[8],       yes,  yes,  "slot_8_monster_skill_string",  ability_letters_check),
-        I("SLOT_1_MONSTER_NUM",           () => ref slot_monster_nums[1],                yes,  yes,  "slot_1_monster_num",           max: 55),
-        I("SLOT_2_MONSTER_NUM",           () => ref slot_monster_nums[2],                yes,  yes,  "slot_2_monster_num",           max: 55),
-        I("SLOT_3_MONSTER_NUM",           () => ref slot_monster_nums[3],                yes,  yes,  "slot_3_monster_num",           max: 55),
-        I("SLOT_4_MONSTER_NUM",           () => ref slot_monster_nums[4],                yes,  yes,  "slot_4_monster_num",           max: 55),
-        I("SLOT_5_MONSTER_NUM",           () => ref slot_monster_nums[5],                yes,  yes,  "slot_5_monster_num",           max: 55),
-        I("SLOT_6_MONSTER_NUM",           () => ref slot_monster_nums[6],                yes,  yes,  "slot_6_monster_num",           max: 55),
-        I("SLOT_7_MONSTER_NUM",           () => ref slot_monster_nums[7],                yes,  yes,  "slot_7_monster_num",           max: 55),
-        I("SLOT_8_MONSTER_NUM",           () => ref slot_monster_nums[8],                yes,  yes,  "slot_8_monster_num",           max: 55),
+        I("SLOT_1_MONSTER_NUM",           () => ref slot_monster_nums[1],                yes,  yes,  "slot_1_monster_num",           max: monster_catalogue.monster_count),
+        I("SLOT_2_MONSTER_NUM",           () => ref slot_monster_nums[2],                yes,  yes,  "slot_2_monster_num",           max: monster_catalogue.monster_count),
+        I("SLOT_3_MONSTER_NUM",           () => ref slot_monster_nums[3],                yes,  yes,  "slot_3_monster_num",           max: monster_catalogue.monster_count),
+        I("SLOT_4_MONSTER_NUM",           () => ref slot_monster_nums[4],                yes,  yes,  "slot_4_monster_num",           max: monster_catalogue.monster_count),
+        I("SLOT_5_MONSTER_NUM",           () => ref slot_monster_nums[5],                yes,  yes,  "slot_5_monster_num",           max: monster_catalogue.monster_count),
+        I("SLOT_6_MONSTER_NUM",           () => ref slot_monster_nums[6],                yes,  yes,  "slot_6_monster_num",           max: monster_catalogue.monster_count),
+        I("SLOT_7_MONSTER_NUM",           () => ref slot_monster_nums[7],                yes,  yes,  "slot_7_monster_num",           max: monster_catalogue.monster_count),
+        I("SLOT_8_MONSTER_NUM",           () => ref slot_monster_nums[8],                yes,  yes,  "slot_8_monster_num",           max: monster_catalogue.monster_count),
         I("SLOT_1_MONSTER_LV",            () => ref slot_monster_lvs[1],                 yes,  yes,  "slot_1_monster_lv",            max: record_max_slot_level),
         I("SLOT_2_MONSTER_LV",            () => ref slot_monster_lvs[2],                 yes,  yes,  "slot_2_monster_lv",            max: record_max_slot_level),
         I("SLOT_3_MONSTER_LV",            () => ref slot_monster_lvs[3],                 yes,  yes,  "slot_3_monster_lv",            max: record_max_slot_level),
@@ -121,8 +141,8 @@ public sealed partial class game_manager_script
         I("SKILL_8_LEVEL",                () => ref skill_levels[8],                     yes,  yes,  "skill_8_level",                min: 1, max: 9999, fallback: 1),
         I("SKILL_9_LEVEL",                () => ref skill_levels[9],                     yes,  yes,  "skill_9_level",                min: 1, max: 1500, fallback: 1),
         I("SKILL_10_LEVEL",               () => ref skill_levels[10],                    yes,  yes,  "skill_10_level",               min: 1, max: 999, fallback: 1),
-        I("INVASION_CLEAR_INT",           () => ref invasion_clear_int,                  rule, yes,  "invasion_clear_int",           max: 228),
-        I("INVASION_CLEAR_ZONE_INT",      () => ref invasion_clear_zone_int,             rule, yes,  "invasion_clear_zone_int",      max: 6),
+        I("INVASION_CLEAR_INT",           () => ref invasion_clear_int,                  rule, yes,  "invasion_clear_int",           max: invasion_script.castle_count),
+        I("INVASION_CLEAR_ZONE_INT",      () => ref invasion_clear_zone_int,             rule, yes,  "invasion_clear_zone_int",      max: invasion_script.zone_count),
         I("TOWER_A_BEST_INT",             () => ref tower_best_ints[0],                  yes,  yes,  "tower_a_best_int"),
         I("TOWER_B_BEST_INT",             () => ref tower_best_ints[1],                  yes,  yes,  "tower_b_best_int"),
         I("TOWER_C_BEST_INT",             () => ref tower_best_ints[2],                  yes,  yes,  "tower_c_best_int"),
@@ -136,7 +156,7 @@ public sealed partial class game_manager_script
         I("TICKET_RAN",                   () => ref ticket_ran,                          yes,  yes,  "ticket_ran"),
         I("MONSTER_REVIVE_SCROLL",        () => ref monster_revive_scroll,               yes,  yes,  "monster_revive_scroll"),
         I("MONSTER_REVIVE_SCROLL_HIGH",   () => ref monster_revive_scroll_high,          yes,  yes,  "monster_revive_scroll_high"),
-        I("BATTLE_POINT",                 () => ref battle_point,                        yes,  yes,  "battle_point",                 max: 5),
+        I("BATTLE_POINT",                 () => ref battle_point,                        yes,  yes,  "battle_point",                 max: battle_point_max),
         I("BATTLE_POINT_TIME_ING_CHK",    null,                                          rule,  no,   null,                           max: 1),
         I("BATTLE_POINT_TIME_PROGRESS",   null,                                         rule, rule, null,                           max: battle_point_progress_stored_max),
         T("SHOP_BUY_SAVE_STRING",         () => ref shop_buy_save_string,                yes,  no,   "shop_buy_save_string",         shop_marks_check),
@@ -144,7 +164,7 @@ public sealed partial class game_manager_script
         T("SAVE_GAME_CLOSE_TIME",         null,                                          no,   rule, null,                           close_time_check),
         T("LANGUAGE_STRING",              null,                                          no,   rule, "language_string",              language_check),
         T("DAILY_STRING_SAVE",            () => ref daily_string_save,                   yes,  yes,  "daily_string_save",            day_check),
-        I("DAILY_BONUS_INT",              () => ref daily_bonus_int,                     yes,  yes,  "daily_bonus_int",              max: 10),
+        I("DAILY_BONUS_INT",              () => ref daily_bonus_int,                     yes,  yes,  "daily_bonus_int",              max: daily_cycle_days),
         I("SOUND_CHK",                    null,                                          no,   no,   null,                           min: int.MinValue),
         I("BGM_SAVE",                     null,                                          no,   no,   null,                           min: int.MinValue),
         I("SOUND_SAVE",                   null,                                          no,   no,   null,                           min: int.MinValue),
@@ -228,8 +248,6 @@ public sealed partial class game_manager_script
         return null;
     }
 
-    const string skill_codes = "123456789a";
-
     /// <summary>Skills bought: skill codes in buying order, each at most once.</summary>
     public static string? skill_buy_check(string s) => skill_codes_check(s, zeros: false);
 
@@ -245,7 +263,7 @@ public sealed partial class game_manager_script
         for (int i = 0; i < s.Length; i++)
         {
             if (zeros && s[i] == '0') continue;
-            if (!skill_codes.Contains(s[i])) return $" holds \"{s[i]}\", not {(zeros ? "0 or " : "")}a skill code";
+            if (!skill_table.skill_codes.Contains(s[i])) return $" holds \"{s[i]}\", not {(zeros ? "0 or " : "")}a skill code";
             if (s.IndexOf(s[i]) != i) return $" holds \"{s[i]}\" twice";
         }
         return null;

@@ -1,7 +1,13 @@
 using System.Collections;
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Invasion;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Start-up, the per-frame step with the back key, the black fades, and the application's pause,
 // focus and quit notices.
@@ -55,18 +61,12 @@ public sealed partial class game_manager_script
     /// roll, a skill or a fade would leave the back key, the battles and the skill buttons blocked
     /// for good.
     /// </summary>
-    static void published_flags_reset()
+    void published_flags_reset()
     {
         reset_statics();
-        skill_script.reset_statics();
-        canvas_skill_script.reset_statics();
-        artifact_script.reset_statics();
-        invasion_script.reset_statics();
-        pvp_script.reset_statics();
-        monster_script.reset_statics();
+        foreach (var screen in registered_screens) screen.reset?.Invoke();
+        // the stage has no screen of its own
         effect_manager.reset_statics();
-        videoads.reset_statics();
-        shop_script.reset_statics();
     }
 
     /// <summary>The hub's own published flags, back to neutral.</summary>
@@ -98,33 +98,8 @@ public sealed partial class game_manager_script
         if (slot_1_monster_num == 0) return;
 
         StartRoutine(pop_delay_corou());
-        switch (game_state)
-        {
-            case screen_names.main:
-                menu_click(screen_names.quit);
-                break;
-            case screen_names.state:
-                if (!class_up_start_bool) player_state_pop_close();
-                break;
-            case screen_names.wait_ad:
-                ad_canvas_hide();
-                break;
-            case screen_names.daily_pop:
-                daily_pop_close();
-                break;
-            case screen_names.library:
-                library_manager_library_script.canvas_library_close();
-                break;
-            case screen_names.map when invasion_script.invasion_start_bool:
-                if (invasion_end_pop_obj.ActiveSelf) invasion_manager_invasion_script.invasion_end_pop_close();
-                else invasion_manager_invasion_script.invasion_end_pop_open();
-                break;
-            case screen_names.map when invasion_script.invasion_end_chk:
-                break;
-            default:
-                menu_click(screen_names.main);
-                break;
-        }
+        if (screen_of(game_state)?.back is { } back) back();
+        else menu_click(screen_names.main);
     }
 
     IEnumerator pop_delay_corou()

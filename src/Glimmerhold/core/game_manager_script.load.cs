@@ -1,7 +1,9 @@
 using System.Globalization;
+using Glimmerhold.Invasion;
 using Glimmerhold.Platform;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Load and save: the record from and to the stored keys, and the fixed text forms of the keys
 // that hold numbers and times.
@@ -83,16 +85,16 @@ public sealed partial class game_manager_script
 
         gold_total_save_string = gold_text(gold_total);
         mana_total_save_string = mana_text(mana_total);
-        Settings.SetString("GOLD_TOTAL", gold_total_save_string);
-        Settings.SetString("MANA_TOTAL", mana_total_save_string);
+        stored_key_of("GOLD_TOTAL").write(Settings, gold_total_save_string);
+        stored_key_of("MANA_TOTAL").write(Settings, mana_total_save_string);
 
         string close_time = close_time_text(Engine.Clock.Now);
-        Settings.SetString("SAVE_GAME_CLOSE_TIME", close_time);
+        stored_key_of("SAVE_GAME_CLOSE_TIME").write(Settings, close_time);
         close_time_stored(close_time);
 
         shop_manager_shop_script.save_wait_time();
-        Settings.SetInt("BATTLE_POINT_TIME_PROGRESS", battle_point_progress_for_save());
-        Settings.SetString("LANGUAGE_STRING", text_script.language_string_for_save);
+        stored_key_of("BATTLE_POINT_TIME_PROGRESS").write(Settings, battle_point_progress_for_save());
+        stored_key_of("LANGUAGE_STRING").write(Settings, text_script.language_string_for_save);
     }
 
     void load_key(stored_key row)
@@ -103,8 +105,8 @@ public sealed partial class game_manager_script
 
     void save_key(stored_key row)
     {
-        if (row.kind == stored_key_kind.integer) Settings.SetInt(row.key, row.int_field!());
-        else Settings.SetString(row.key, row.text_field!() ?? "");
+        if (row.kind == stored_key_kind.integer) row.write(Settings, row.int_field!());
+        else row.write(Settings, row.text_field!() ?? "");
     }
 
     /// <summary>Keeps the best stage: called by the stage castle at each stage advance.</summary>
@@ -114,7 +116,7 @@ public sealed partial class game_manager_script
         if (game_stage_best < game_stage)
         {
             game_stage_best = game_stage;
-            Settings.SetInt("GAME_STAGE_BEST", game_stage_best);
+            stored_key_of("GAME_STAGE_BEST").write(Settings, game_stage_best);
         }
     }
 

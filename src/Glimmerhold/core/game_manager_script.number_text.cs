@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The short number text: amounts grow to 28 digits, labels show at most six characters and a
 // unit letter. The digits are cut, never rounded.

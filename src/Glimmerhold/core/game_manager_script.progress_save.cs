@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The running save: the record is written with the frame's transaction once a second of real
 // time, besides the moments the game saves anyway (going to the background, quitting, a class

@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // One-line operations that other components reach through the hub.
 public sealed partial class game_manager_script

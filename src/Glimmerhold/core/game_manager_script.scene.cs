@@ -1,6 +1,14 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Invasion;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Shop;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The hub's own instance fields: references wired in the scene (named after the scene object
 // and, for components, the target's class) and working values. No other component reads them.

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Invasion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // Screen switching: every change among the ten menu screens goes through menu_click, which
 // closes whatever is open, sets the screen state and opens the requested screen.
@@ -38,25 +42,8 @@ public sealed partial class game_manager_script
         move(effect_set_obj, x: 0, y: 0);
 
         castle_obj.SetActive(true);
-        invasion_manager_invasion_script.invasion_pop_close();
-        invasion_manager_invasion_script.invasion_screen_leave(what);
-        artifact_manager_artifact_script.canvas_artifact_close();
-        canvas_skill.SetActive(false);
-        canvas_map.SetActive(false);
-        sprite_mask.SetActive(true);
-        shop_manager_shop_script.canvas_shop_close();
-        canvas_option_pop.SetActive(false);
-        canvas_quit_pop.SetActive(false);
-
-        if (pvp_script.pvp_start_bool)
-        {
-            // ends the match on this device
-            canvas_damage_num_damage_num_script.damage_num_all_hide();
-            pvp_script.pvp_start_bool = false;
-            canvas_pvp_pop_pvp_script.leave_room();
-            canvas_pvp_pop_pvp_script.OnLeftRoom();
-        }
-        if (before == screen_names.pvp) canvas_pvp_pop_pvp_script.pvp_pop_close();
+        // each screen closes in the order of the play scene's screen list
+        foreach (var screen in registered_screens) screen.close?.Invoke(before, what);
 
         stage_num_set_obj.SetActive(true);
         sound_script.sound_singleton?.pop_open_play();
@@ -70,7 +57,8 @@ public sealed partial class game_manager_script
 
         x_btn_obj.SetActive(true);
         player_state_pop_obj.SetActive(false);
-        monster_pop_monster_pop_script.monster_pop_close();
+        // the closes that wait for the layout (the monster screen's)
+        foreach (var screen in registered_screens) screen.close_after_layout?.Invoke();
 
         if (!monster_attack_act_bool) monster_set_monster_script.monster_atk_start_set();
 
@@ -80,134 +68,17 @@ public sealed partial class game_manager_script
         canvas_bottom_text.SetActive(true);
         castle_hp_obj.SetActive(true);
 
-        switch (game_state)
-        {
-            case screen_names.main: open_main(); break;
-            case screen_names.monster: open_monster(); break;
-            case screen_names.monster_resist: open_monster_resist(); break;
-            case screen_names.skill: open_skill(); break;
-            case screen_names.artifact: open_artifact(); break;
-            case screen_names.map: open_map(); break;
-            case screen_names.pvp: open_pvp(); break;
-            case screen_names.shop: open_shop(); break;
-            case screen_names.quit: canvas_quit_pop.SetActive(true); break;
-            case screen_names.option: canvas_option_pop.SetActive(true); canvas_option_option_script?.first_language_btn_set(); break;
-        }
+        screen_of(game_state)?.open?.Invoke();
     }
 
-    void open_main()
+    /// <summary>The main screen's block of <see cref="menu_click"/>.</summary>
+    public void open_main()
     {
         castle_set_castle_script.bg_a_1();
         btn_hide_all();
         middle_line_obj.Transform.LocalPosition = new Vector3(0, 175, 0);
         x_btn_obj.SetActive(false);
         ui_pos_main_set();
-    }
-
-    void open_monster()
-    {
-        sprite_mask.SetActive(false);
-        move(skill_set_obj, y: -10000);
-        btn_hide_all();
-        btn_hide_1_obj.SetActive(true);
-        middle_line_obj.Transform.LocalPosition = new Vector3(0, 175, 0);
-        cavas_skill_canvas_skill_script.skill_pop_first_set();
-        monster_pop_monster_pop_script.monster_pop_open();
-        move(monster_pop_scroll_view, y: -180);
-        height(monster_pop_RectTransform, 685);
-        height(monster_pop_contents_RectTransform, 1330);
-    }
-
-    void open_monster_resist()
-    {
-        monster_script.monster_auto_tab_bool = false;
-        sprite_mask.SetActive(false);
-        move(skill_set_obj, y: -10000);
-        btn_hide_all();
-        middle_line_obj.Transform.LocalPosition = new Vector3(0, 250, 0);
-        monster_pop_monster_pop_script.monster_pop_open_resist();
-        move(monster_pop_scroll_view, y: -140);
-        height(monster_pop_RectTransform, 755);
-        height(monster_pop_contents_RectTransform, 1365);
-    }
-
-    void open_skill()
-    {
-        cavas_skill_canvas_skill_script.skill_pop_first_set();
-        canvas_skill_script.now_set_skill_string = "main";
-        canvas_skill.SetActive(true);
-        sprite_mask.SetActive(false);
-        middle_line_obj.Transform.LocalPosition = new Vector3(0, 300, 0);
-        move(skill_set_obj, y: -10000);
-        btn_hide_all();
-        btn_hide_2_obj.SetActive(true);
-    }
-
-    void open_artifact()
-    {
-        artifact_manager_artifact_script.canvas_artifact_open();
-        sprite_mask.SetActive(false);
-        middle_line_obj.Transform.LocalPosition = new Vector3(0, 300, 0);
-        move(skill_set_obj, y: -10000);
-        btn_hide_all();
-        btn_hide_5_obj.SetActive(true);
-    }
-
-    void open_map()
-    {
-        monster_set_monster_script.player_lv_no_pop_close();
-        skill_y_start_pos = 150;
-        skill_y_end_pos = 270;
-        move(boss_battle_btn, x: 10000);
-        move(effect_set_obj, x: 0, y: -2.5f);
-        sprite_mask.SetActive(false);
-        btn_hide_all();
-        btn_hide_3_obj.SetActive(true);
-        if (game_sub_stage == 10) castle_set_castle_script.boss_back_stage();
-        monster_attack_act_bool = false;
-        stage_num_set_obj.SetActive(false);
-        canvas_damage_num_damage_num_script.damage_num_all_hide();
-        middle_line_obj.Transform.LocalPosition = new Vector3(0, -300, 100);
-        move(monster_set_obj, x: 1, y: -2.7f);
-        move(skill_set_obj, y: -770);
-        canvas_bottom_text.SetActive(false);
-        castle_hp_obj.SetActive(false);
-        skill_set_skill_script.skill_pos_invasion_set();
-        invasion_manager_invasion_script.set_invasion();
-        canvas_map.SetActive(true);
-        castle_obj.SetActive(false);
-    }
-
-    void open_pvp()
-    {
-        monster_script.monster_auto_tab_bool = false;
-        sprite_mask.SetActive(false);
-        canvas_pvp_pop_pvp_script.pvp_pop_open();
-        move(boss_battle_btn, x: 10000);
-        btn_hide_all();
-        btn_hide_4_obj.SetActive(true);
-        if (game_sub_stage == 10) castle_set_castle_script.boss_back_stage();
-        stage_num_set_obj.SetActive(false);
-        canvas_damage_num_damage_num_script.damage_num_all_hide();
-        middle_line_obj.Transform.LocalPosition = new Vector3(0, -10000, 100);
-        move(monster_set_obj, x: pvp_script.own_set_open.X, y: pvp_script.own_set_open.Y);
-        move(skill_set_obj, y: -770);
-        canvas_bottom_text.SetActive(false);
-        monster_attack_act_bool = false;
-        castle_hp_obj.SetActive(false);
-        skill_set_skill_script.skill_pos_pvp_set();
-        castle_obj.SetActive(false);
-        cavas_skill_canvas_skill_script.skill_pvp_fake_set();
-    }
-
-    void open_shop()
-    {
-        sprite_mask.SetActive(false);
-        shop_manager_shop_script.canvas_shop_open();
-        middle_line_obj.Transform.LocalPosition = new Vector3(0, 600, 100);
-        move(skill_set_obj, y: -1500);
-        btn_hide_all();
-        btn_hide_6_obj.SetActive(true);
     }
 
     /// <summary>Stops all effects and hides the six menu highlights.</summary>
@@ -273,12 +144,12 @@ public sealed partial class game_manager_script
     }
 
     /// <summary>Moves an object; the coordinates not given keep their values.</summary>
-    static void move(SceneObject o, float? x = null, float? y = null, float? z = null)
+    public static void move(SceneObject o, float? x = null, float? y = null, float? z = null)
     {
         var p = o.Transform.LocalPosition;
         o.Transform.LocalPosition = new Vector3(x ?? p.X, y ?? p.Y, z ?? p.Z);
     }
 
     /// <summary>Sets the height of an object's rectangle, keeping its width.</summary>
-    static void height(SceneObject o, float h) => o.Transform.Size = o.Transform.Size with { Y = h };
+    public static void height(SceneObject o, float h) => o.Transform.Size = o.Transform.Size with { Y = h };
 }

@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Skills;
+
+namespace Glimmerhold.Core;
 
 // The per-slot, per-skill and per-tower families of the record. Each member is written out under
 // its own name, as every component addresses it; the values sit in one array per family, so code
@@ -7,9 +9,6 @@ public sealed partial class game_manager_script
 {
     /// <summary>Battle slots, 1 to 8 (index 0 is unused).</summary>
     public const int slot_count = 8;
-
-    /// <summary>Skills, 1 to 10 (index 0 is unused).</summary>
-    public const int skill_count = 10;
 
     /// <summary>The endless towers a to e, index 0 to 4.</summary>
     public const string tower_letters = "abcde";
@@ -114,7 +113,7 @@ public sealed partial class game_manager_script
     public static string monster_8_cri_damage_string { get => monster_cri_damage_strings[8]; set => monster_cri_damage_strings[8] = value; }
 
     /// <summary>Skill levels, from 1.</summary>
-    public static readonly int[] skill_levels = new int[skill_count + 1];
+    public static readonly int[] skill_levels = new int[skill_table.skill_count + 1];
     public static int skill_1_level { get => skill_levels[1]; set => skill_levels[1] = value; }
     public static int skill_2_level { get => skill_levels[2]; set => skill_levels[2] = value; }
     public static int skill_3_level { get => skill_levels[3]; set => skill_levels[3] = value; }

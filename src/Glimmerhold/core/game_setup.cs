@@ -1,6 +1,8 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>Wires the game's scenes and the window's fonts.</summary>
 public static class game_setup

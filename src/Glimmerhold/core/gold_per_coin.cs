@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Stage;
+
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// The gold one landing coin pays on the main stage: worked out from the stage, the boss sub-stage and

@@ -1,6 +1,6 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>Kept in the scene for its place only; the language choice lives in the text component.</summary>
 public sealed class language_script : Component

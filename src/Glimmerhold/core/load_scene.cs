@@ -1,6 +1,9 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Pictures;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>The scene the game opens in: the maker's logo, then the background load of "play".</summary>
 public sealed class load_scene : SceneBuilder

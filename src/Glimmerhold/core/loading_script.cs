@@ -1,7 +1,11 @@
 using System.Collections;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>The loading scene: the maker's logo in and out, the cover lifted, then "play" loaded with a percentage.</summary>
 public sealed class loading_script : Component

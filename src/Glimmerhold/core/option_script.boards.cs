@@ -2,9 +2,13 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
 using Glimmerhold.Platform.Text;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The leaderboard, the achievements board and share. The local game services keep the scores and the
 // achievements; the leaderboard is a popup of the options screen, the achievements board the hub's own.

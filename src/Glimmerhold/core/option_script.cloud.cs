@@ -1,7 +1,11 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The cloud popups: the save question, the save in progress with its dots and its outcome, the load
 // question. A save makes four calls of cloud_save, since each commits to the saved game the call before

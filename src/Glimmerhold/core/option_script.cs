@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Audio;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// The options screen: music and effects switches, sign-in and sign-out, the six language buttons, cloud
@@ -144,7 +149,7 @@ public sealed partial class option_script : Component
         bgm_AudioSource.volume = off == 0 ? bgm_volume_on : 0f;
         btn_bgm_1_image.sprite = btn_on_off_sprite_script.sprite_img[bgm_save];
         btn_bgm_2_image.sprite = btn_on_off_sprite_script.sprite_img[bgm_save + 2];
-        Settings.SetInt(BGM_SAVE, bgm_save);
+        game_manager_script.stored_key_of(BGM_SAVE).write(Settings, bgm_save);
     }
 
     /// <summary>The effects switch: "on" plays them at 0.7, "off" silences them; stored under SOUND_SAVE.</summary>
@@ -155,7 +160,7 @@ public sealed partial class option_script : Component
         if (sound_AudioSource is not null) sound_AudioSource.volume = off == 0 ? sound_volume_on : 0f;
         btn_sound_1_image.sprite = btn_on_off_sprite_script.sprite_img[sound_save];
         btn_sound_2_image.sprite = btn_on_off_sprite_script.sprite_img[sound_save + 2];
-        Settings.SetInt(SOUND_SAVE, sound_save);
+        game_manager_script.stored_key_of(SOUND_SAVE).write(Settings, sound_save);
     }
 
     static bool switch_value(string what, out int off)
@@ -177,7 +182,7 @@ public sealed partial class option_script : Component
                 return;
             }
             google_login = 1;
-            Settings.SetInt(GOOGLE_LOGIN, google_login);
+            game_manager_script.stored_key_of(GOOGLE_LOGIN).write(Settings, google_login);
             google_login_Image.sprite = google_login_sprite_script.sprite_img[0];
             google_logout_Image.sprite = google_login_sprite_script.sprite_img[3];
             text_script.show_caption(google_login_state_text, "signed in");
@@ -191,7 +196,7 @@ public sealed partial class option_script : Component
     {
         Engine.Games.SignOut();
         google_login = 2;
-        Settings.SetInt(GOOGLE_LOGIN, google_login);
+        game_manager_script.stored_key_of(GOOGLE_LOGIN).write(Settings, google_login);
         google_login_Image.sprite = google_login_sprite_script.sprite_img[1];
         google_logout_Image.sprite = google_login_sprite_script.sprite_img[2];
         text_script.show_caption(google_login_state_text, "signed out");
@@ -259,7 +264,7 @@ public sealed partial class option_script : Component
             {
                 game_manager_script.cloud_lock_chk = 0;
                 load_lock_time_text.text = "30:00";
-                Settings.SetInt(CLOUD_LOCK_CHK, game_manager_script.cloud_lock_chk);
+                game_manager_script.stored_key_of(CLOUD_LOCK_CHK).write(Settings, game_manager_script.cloud_lock_chk);
                 load_lock_obj.SetActive(false);
                 time_active_bool = false;
                 yield break;

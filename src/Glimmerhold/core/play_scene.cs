@@ -1,7 +1,11 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Audio;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// The play scene, built in several steps so the loading scene's percentage moves. Each part of
@@ -48,6 +52,7 @@ public sealed partial class play_scene : SceneBuilder
         texts = scene.Create("text_manager").Add<text_script>();
 
         hub = scene.Create("game_manager").Add<game_manager_script>();
+        register_screens();
         // each part's plain manager objects, in the order the hub's references were always made
         build_shop_manager(scene);
         build_artifact_manager(scene);

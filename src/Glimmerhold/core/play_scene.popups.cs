@@ -1,6 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The top layer, in canvases of their own so that they lie over every screen: the close
 // button, the popups and the full-screen black of the fades.

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The player's progress: the level button and the daily button of the main screen, the pictures
 // of the level bands and the gate fire, the player state popup with the class-up offer, the

@@ -1,7 +1,9 @@
 using System.Globalization;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The objects of the timers and rewards: the battle points on the invasion map and the arena
 // screen, the login bonus popup, the idle screen, the speed and damage-per-second buttons, the

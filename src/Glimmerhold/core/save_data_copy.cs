@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Texts;
+
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// Copies the progress between the game state and a <see cref="SaveData"/> record: the record of a

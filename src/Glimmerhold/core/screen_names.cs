@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// The values of <see cref="game_manager_script.game_state"/>: which screen or popup the player

@@ -1,6 +1,8 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Audio;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>The one player of sound effects: one source, one clip and one play method per effect.</summary>
 public sealed class sound_script : Component
@@ -57,7 +59,7 @@ public sealed class sound_script : Component
     public void sound_on_off()
     {
         sound_manager_AudioSource.Enabled = sound_chk == 0;
-        Settings.SetInt("SOUND_CHK", sound_chk);
+        game_manager_script.stored_key_of("SOUND_CHK").write(Settings, sound_chk);
     }
 
     void play(AudioClip clip)

@@ -1,6 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>Holds one list of pictures; its owners show an entry by index.</summary>
 public sealed class sprite_script : Component

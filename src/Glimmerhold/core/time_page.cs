@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Services;
 using Glimmerhold.Platform.Text;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>
 /// The time page of the daily bonus: a short plain text read by character positions.

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>Small helpers that lay out the scenes' objects in code (positions in canvas units, y up).</summary>
 public static class ui_build

@@ -1,7 +1,9 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 /// <summary>The game's short "not enough" flashes: labels alternate between two colours, 0.1 s apart.</summary>
 public static class ui_flash

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 /// <summary>
 /// The blinking arrow over the next castle to attack: one arrow drawn on each zone's map, an

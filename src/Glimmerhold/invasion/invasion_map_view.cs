@@ -1,7 +1,10 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 /// <summary>
 /// A zone view's road of castles, dragged up and down with the pointer. Only the castles inside

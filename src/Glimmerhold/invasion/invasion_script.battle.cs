@@ -1,9 +1,19 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 /// <summary>Where an invasion battle stands; the flags the rest of the game reads follow from it.</summary>
 public enum invasion_battle_phase { idle, starting, running, result, tearing_down }
@@ -333,12 +343,12 @@ public sealed partial class invasion_script
             int n = (int)csstle_hp_num_int;
             // a conquest never takes the progress back below castles already held
             game_manager_script.invasion_clear_int = Math.Max(game_manager_script.invasion_clear_int, n);
-            Settings.SetInt("INVASION_CLEAR_INT", game_manager_script.invasion_clear_int);
+            game_manager_script.stored_key_of("INVASION_CLEAR_INT").write(Settings, game_manager_script.invasion_clear_int);
         }
         if (num == 3)
         {
             game_manager_script.monster_high_num = monster_new_get_number;
-            Settings.SetInt("MONSTER_HIGH_NUM", game_manager_script.monster_high_num);
+            game_manager_script.stored_key_of("MONSTER_HIGH_NUM").write(Settings, game_manager_script.monster_high_num);
         }
         if (num == 5) tower_pay();
     }

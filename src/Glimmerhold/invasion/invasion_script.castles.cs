@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 /// <summary>What an invasion castle is: it pays gold or mana every minute once conquered, or it unlocks a monster.</summary>
 public enum invasion_castle_kind { gold, mana, monster }

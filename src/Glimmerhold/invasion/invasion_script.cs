@@ -1,6 +1,10 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 /// <summary>
 /// The invasion map: 228 castles in six zones, conquered in order, each paying gold or mana every

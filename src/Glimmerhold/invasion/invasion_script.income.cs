@@ -1,9 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 // The conquered castles' pay: their gold and mana every minute of game time on every screen (the
 // component lives on a manager object that is never hidden), and the come-back bonus, a fifth

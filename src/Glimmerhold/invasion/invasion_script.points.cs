@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 // The map's battle-point label with its video offer and refill start, the flash of a battle
 // asked for without a point, and the one-time gem reward of a fully conquered zone.
@@ -58,7 +62,7 @@ public sealed partial class invasion_script
             game_manager_script.invasion_clear_zone_int = num;
         }
         game_manager_script.game_manager_script_singleton?.game_gem_set();
-        Settings.SetInt("INVASION_CLEAR_ZONE_INT", game_manager_script.invasion_clear_zone_int);
+        game_manager_script.stored_key_of("INVASION_CLEAR_ZONE_INT").write(Settings, game_manager_script.invasion_clear_zone_int);
     }
 
     public void invasion_zone_clear_pop_close()

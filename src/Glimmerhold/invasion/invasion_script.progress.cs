@@ -1,7 +1,9 @@
 using System.Globalization;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 // The invasion progress as the load reads it from the stored settings.
 public sealed partial class invasion_script

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 // The map drawn again from the one progress number: castle looks and reward labels, the income
 // totals with the shop's double-income mark, the highest unlocked monster, towers and zone tabs,

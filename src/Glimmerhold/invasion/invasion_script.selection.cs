@@ -1,7 +1,11 @@
 using System.Globalization;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 // A tap on a castle or a tower: the castle's rules are evaluated and left in the selection
 // fields for the battle, the attack popup is laid out for the castle's kind, and it opens when

@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Invasion;
 
 // The five endless towers: a 60-second battle that never ends early, floor after floor, each
 // sturdier than the last by half the tower's base; the time-out pays by the floor being fought
@@ -139,7 +143,7 @@ public sealed partial class invasion_script
         if (game_manager_script.tower_best_ints[t - 1] < floor)
         {
             game_manager_script.tower_best_ints[t - 1] = floor;
-            Settings.SetInt(row.best_key, floor);
+            game_manager_script.stored_key_of(row.best_key).write(Settings, floor);
         }
         game_manager_script.gold_total_add(tower_get_gold);
         game_manager_script.mana_total_add(tower_get_mana);

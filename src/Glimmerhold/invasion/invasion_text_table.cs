@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Texts;
+
+namespace Glimmerhold.Invasion;
 
 /// <summary>
 /// The invasion map's own texts in the six languages: the result line of a battle and the
@@ -73,7 +75,7 @@ public static class invasion_text_table
         {
             if (c < 0) continue;
             foreach (var row in new[] { gold_first, gold_second, mana_first, mana_second, monster_line, lose_line })
-                add(set, Platform.RichText.Plain(row[c]));
+                add(set, Platform.Ui.RichText.Plain(row[c]));
             foreach (var (_, texts) in captions) add(set, texts[c]);
         }
         add(set, "0123456789 /()X%+.KMGTPEAB");

@@ -1,8 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Invasion;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The invasion map above the line at -300, the monsters below it. From the top: the title, the
 // battle points (laid out with the other timers), the income per minute, the six zone tabs, and

@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Invasion;
+
+namespace Glimmerhold.Texts;
 
 // The result line under an invasion battle's badge: what the won castle now pays, a new monster
 // registered, or the battle lost, in the player's language. The texts are in invasion_text_table.

@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Core;
+
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// The attack of the monster standing on the summoning gate, as the gate panel shows it: the base

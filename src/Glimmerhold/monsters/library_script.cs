@@ -1,6 +1,12 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// The monster book: the 55 monsters, those up to the highest unlocked one with their pictures,

@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Core;
+
+namespace Glimmerhold.Monsters;
 
 /// <summary>The scrolls that bring a monster back after a failed summon lost it.</summary>
 public enum revive_scroll_kind

@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Core;
+
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// The names of the 55 monsters in the six languages of the game, one row per monster
@@ -14,11 +16,11 @@ namespace Glimmerhold;
 /// </remarks>
 public static class monster_name_table
 {
-    /// <summary>Monster numbers run from 1 to this; 0 means no monster.</summary>
-    public const int monster_count = 55;
+    /// <summary>Monster numbers run from 1 to this (the catalogue's count); 0 means no monster.</summary>
+    public const int monster_count = monster_catalogue.monster_count;
 
     /// <summary>The six language keys, in the column order of the tables.</summary>
-    public static readonly IReadOnlyList<string> language_keys = ["KOREA", "ENGLISH", "JAPAN", "CHINA", "TAIWAN", "RUSIA"];
+    public static readonly IReadOnlyList<string> language_keys = game_manager_script.language_keys;
 
     /// <summary>Column of the English texts, which also serve any unknown key.</summary>
     public const int english_column = 1;

@@ -1,6 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 // filled in with the monsters
 public sealed partial class monster_pop_script : Component

@@ -1,6 +1,11 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Stage;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// The monster screen: the eight battle slots as cards, in two modes. "monster" (the monster menu)
@@ -311,9 +316,9 @@ public sealed partial class monster_pop_script
             game_manager_script.slot_monster_skill_strings[n] = monster_script.monster_skill ?? "";
 
             string key = "SLOT_" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_MONSTER_";
-            Settings.SetString(key + "SKILL_STRING", game_manager_script.slot_monster_skill_strings[n]);
-            Settings.SetInt(key + "NUM", game_manager_script.slot_monster_nums[n]);
-            Settings.SetInt(key + "LV", game_manager_script.slot_monster_lvs[n]);
+            game_manager_script.stored_key_of(key + "SKILL_STRING").write(Settings, game_manager_script.slot_monster_skill_strings[n]);
+            game_manager_script.stored_key_of(key + "NUM").write(Settings, game_manager_script.slot_monster_nums[n]);
+            game_manager_script.stored_key_of(key + "LV").write(Settings, game_manager_script.slot_monster_lvs[n]);
 
             idle_average_reset(n);
         }

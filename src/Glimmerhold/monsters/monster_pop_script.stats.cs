@@ -1,7 +1,14 @@
 using System.Globalization;
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Shop;
+using Glimmerhold.Skills;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// The slot stats: the eight battle slots of the record (monster, level, ability letters) turned

@@ -1,7 +1,12 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Shop;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// The monster screen's two purchases: the slot upgrade, one level for gold, priced by the slot's
@@ -203,12 +208,12 @@ public sealed partial class monster_pop_script
             if (game_manager_script.slot_lock_chk == 0)
             {
                 game_manager_script.slot_lock_chk = 1;
-                Settings.SetInt("SLOT_LOCK_CHK", game_manager_script.slot_lock_chk);
+                game_manager_script.stored_key_of("SLOT_LOCK_CHK").write(Settings, game_manager_script.slot_lock_chk);
             }
             if (game_manager_script.game_stage >= slot_6_stage && game_manager_script.slot_lock_chk == 1)
             {
                 game_manager_script.slot_lock_chk = 2;
-                Settings.SetInt("SLOT_LOCK_CHK", game_manager_script.slot_lock_chk);
+                game_manager_script.stored_key_of("SLOT_LOCK_CHK").write(Settings, game_manager_script.slot_lock_chk);
             }
         }
 
@@ -281,7 +286,7 @@ public sealed partial class monster_pop_script
         game_manager_script.gem_total -= price;
         game_manager_script.slot_lock_chk = level;
         screen_hub?.game_gem_set();
-        Settings.SetInt("SLOT_LOCK_CHK", game_manager_script.slot_lock_chk);
+        game_manager_script.stored_key_of("SLOT_LOCK_CHK").write(Settings, game_manager_script.slot_lock_chk);
         slot_lock_chk();
     }
 

@@ -1,8 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 // The eight slot monsters on the stage: their skeletons and skins, their critical damage, and the
 // attack loops. Every filled slot runs one endless loop — attack, roll a critical, hand the hit to

@@ -1,7 +1,10 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 // Auto summon: the gate is tapped for the player every 0.3 s, climbing monster after monster,
 // until the target chosen in the monster book stands on the gate, a 4- or 5-star monster arrives

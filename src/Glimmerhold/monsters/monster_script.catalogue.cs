@@ -1,4 +1,7 @@
-namespace Glimmerhold;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
+
+namespace Glimmerhold.Monsters;
 
 // The catalogue as the gate and the screens reach it: base attack, skins and the gate monster's prices.
 public sealed partial class monster_script

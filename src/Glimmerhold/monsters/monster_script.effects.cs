@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Stage;
+
+namespace Glimmerhold.Monsters;
 
 // The stage effects the gate plays through the effect manager: the camera shake of a tap and the
 // particles of a monster arriving or lost.

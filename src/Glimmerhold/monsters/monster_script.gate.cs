@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Globalization;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Shop;
+using Glimmerhold.Skills;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 // The summoning gate: the tap, one summon with its price, roll, stars and letters, the refresh of
 // the gate monster, emptying the gate, its two popups and the highest unlocked monster.
@@ -376,7 +382,7 @@ public sealed partial class monster_script
         int high = game_manager_script.monster_high_num;
         text_script.text_script_singlton?.monster_name_set(high);
         if (monster_high_name_text is { } label) label.text = high == 0 ? "" : text_script.select_monster_name ?? "";
-        Settings.SetInt("MONSTER_HIGH_NUM", high);
+        game_manager_script.stored_key_of("MONSTER_HIGH_NUM").write(Settings, high);
     }
 
     /// <summary>A monster castle won: the book's badges and the new highest monster's name.</summary>

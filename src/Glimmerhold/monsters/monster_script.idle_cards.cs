@@ -1,7 +1,11 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 // The idle cards: on the idle screen, one card per filled battle slot with the monster's name in
 // its star colour, its picture, its stars and the damage per second it has dealt there, and a

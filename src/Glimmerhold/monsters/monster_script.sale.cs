@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Globalization;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Stage;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 // What the player can do with the gate monster instead of placing it: sell it for gold (or mana,
 // for the nine mana kinds), give it new ability letters for gems or mana, and, after a failed

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Glimmerhold.Core;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 // The two summon tickets: each puts a random unlocked monster on the gate at once, without gold
 // and without a success roll. The star ticket gives 3 to 5 stars; the random ticket rolls them as

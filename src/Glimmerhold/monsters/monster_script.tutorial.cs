@@ -1,7 +1,9 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 // The tutorial: a new player (slot 1 empty, player level 0) is led through the first summon and
 // the first placement by numbered steps. Each step shows one panel and, for three of them, slides
@@ -52,7 +54,7 @@ public sealed partial class monster_script
                 tutorial_set_1?.SetActive(true);
                 arrow_slide_start(arrow_1_obj);
                 game_manager_script.battle_point = game_manager_script.battle_point_max;
-                Settings.SetInt("BATTLE_POINT", game_manager_script.battle_point);
+                game_manager_script.stored_key_of("BATTLE_POINT").write(Settings, game_manager_script.battle_point);
                 break;
             case 2:
                 tutorial_set_2?.SetActive(true);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// The fixed texts of the summoning gate and the monster screens in the six languages:

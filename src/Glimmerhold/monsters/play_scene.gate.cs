@@ -1,7 +1,12 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The summoning gate at the foot of the main screen: the glimmerhold with the gate monster in the
 // middle (world units, so the camera's shake moves them), the panel of the gate monster on its left

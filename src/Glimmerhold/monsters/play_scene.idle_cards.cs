@@ -1,6 +1,8 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The idle cards in the middle of the idle screen: the total on top, then one card per battle
 // slot, two to a row.

@@ -1,7 +1,11 @@
 using System.Globalization;
-using Glimmerhold.Platform;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The monster book: its button on the main screen (with the new badge), the auto-summon target
 // button beside the gate, and the book itself over everything but the popups: 55 entries in

@@ -1,6 +1,9 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The monster screen: from the middle line down to the menu bar, the eight slot cards one under
 // the other (all in view, nothing to scroll), card 0 of the gate monster above them while placing,

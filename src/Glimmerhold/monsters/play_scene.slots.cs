@@ -1,7 +1,9 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The eight slot monsters standing on their pads of the stage, what their attacks reach (the castle,
 // the hit numbers, the arena), and the picture lists of the slot cards.

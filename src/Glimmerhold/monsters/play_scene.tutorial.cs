@@ -1,7 +1,9 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The tutorial's panels over the main screen: the arrow onto the gate, the arrow onto the place
 // button, the arrow onto the first slot of the placement screen, the three pages after the first

@@ -1,6 +1,6 @@
 using Glimmerhold.Platform;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 /// <summary>The outcome of one summon's success roll: the roll, 1 to 99, and whether it succeeded.</summary>
 public readonly record struct summon_roll(int monster_ran, bool success);

@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 // The monster texts: the numbered names, the gate panel after a summon, the empty gate's cost and
 // its flash, the line of a lost summon, the ability and aura lines, and the monster book's

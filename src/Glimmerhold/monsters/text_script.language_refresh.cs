@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Monsters;
+
+namespace Glimmerhold.Texts;
 
 // After a language change the gate panel and the highest monster's name are written again: they
 // are built from the monster tables in code, so no setter row reaches them, and left alone they

@@ -1,6 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Monsters;
 
 /// <summary>
 /// Keeps the tutorial's layer to the screens it guides (the main stage and the monster screen).

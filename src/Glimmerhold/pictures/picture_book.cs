@@ -1,7 +1,9 @@
 using System.Globalization;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Pictures;
 
 /// <summary>
 /// The game's pictures: the sheet the build bakes from <see cref="picture_table"/> and, for a

@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Pictures;
 
 /// <summary>
 /// One picture the game names: the sprite name it answers (a name ending in "*" answers every

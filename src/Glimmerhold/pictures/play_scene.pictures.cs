@@ -1,6 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Pictures;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 public sealed partial class play_scene
 {

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Glimmerhold.Platform;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 /// <summary>
 /// The identifiers of the two advert services, fixed when the game is built:

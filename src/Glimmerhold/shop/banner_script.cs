@@ -1,6 +1,9 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 /// <summary>
 /// The bottom banner advert: loaded once at start, hidden, and shown or hidden only through the

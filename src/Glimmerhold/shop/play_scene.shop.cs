@@ -1,7 +1,10 @@
 using System.Globalization;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Shop;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The shop's objects: the shop screen with its goods, offers and sets, the x2 badge over the
 // battle field, the bottom banner strip and the stand-in store's window. The popups of the

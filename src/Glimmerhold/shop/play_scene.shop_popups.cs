@@ -1,7 +1,10 @@
 using System.Globalization;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Shop;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The shop's popups: gem packs, revive scrolls, tickets, the three sets, the confirm of a good
 // and the bonus gift. They lie on the shop screen, centred on the window over a dim backdrop.

@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Core;
+
+namespace Glimmerhold.Shop;
 
 /// <summary>What a shop price is paid in.</summary>
 public enum shop_currency { gem, mana, gold }

@@ -1,9 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 // The two boosts a finished video starts: the bonus gift (gold, mana and gems at once, then 900
 // counted seconds before it is offered again) and the x2 power (600 seconds of doubled slot
@@ -84,9 +88,9 @@ public sealed partial class shop_script
     public void save_wait_time()
     {
         x2_time_progress = x2_wait_time_total - (x2_wait_time_m * 60 + x2_wait_time_s);
-        Settings.SetInt("X2_TIME_PROGRESS", x2_time_progress);
+        game_manager_script.stored_key_of("X2_TIME_PROGRESS").write(Settings, x2_time_progress);
         bonus_time_progress = bonus_time_total - (bonus_time_m * 60 + bonus_time_s);
-        Settings.SetInt("BONUS_TIME_PROGRESS", bonus_time_progress);
+        game_manager_script.stored_key_of("BONUS_TIME_PROGRESS").write(Settings, bonus_time_progress);
 
         // The shown times include the credit for time away, so the progress now holds it: without
         // clearing the credit a save that no come-back check follows (class up, the quit button,
@@ -111,7 +115,7 @@ public sealed partial class shop_script
         x2_time_progress = 0;
         x2_int = 2;
         x2_time_wait_chk = 1;
-        Settings.SetInt("X2_INT", 1);
+        game_manager_script.stored_key_of("X2_INT").write(Settings, 1);
         shop_ad_atk_btn_obj.SetActive(false);
         x2_routines_start();
         hub.menu_click(screen_names.shop);
@@ -173,7 +177,7 @@ public sealed partial class shop_script
             yield return second;
         }
         x2_time_wait_chk = 0;
-        Settings.SetInt("X2_INT", 0);
+        game_manager_script.stored_key_of("X2_INT").write(Settings, 0);
         shop_ad_atk_btn_obj.SetActive(true);
     }
 
@@ -204,7 +208,7 @@ public sealed partial class shop_script
         G.comback_second_bonus = 0;
         bonus_time_ing_chk = 1;
         bonus_time_progress = 0;
-        Settings.SetInt("BONUS_TIME_ING_CHK", 1);
+        game_manager_script.stored_key_of("BONUS_TIME_ING_CHK").write(Settings, 1);
         StopRoutine(bonus_routine);
         bonus_routine = StartRoutine(bonus_time_go_corou());
 
@@ -225,7 +229,7 @@ public sealed partial class shop_script
             yield return second;
         }
         bonus_time_ing_chk = 0;
-        Settings.SetInt("BONUS_TIME_ING_CHK", 0);
+        game_manager_script.stored_key_of("BONUS_TIME_ING_CHK").write(Settings, 0);
         shop_bonus_btn.SetActive(true);
     }
 

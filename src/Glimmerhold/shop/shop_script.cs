@@ -1,6 +1,9 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 /// <summary>
 /// The shop and the timed boosts: lasting goods, gem packs and sets remembered as marks, revive

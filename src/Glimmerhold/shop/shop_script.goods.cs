@@ -1,7 +1,9 @@
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Texts;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 // The marks and what adds them: the four lasting goods bought with gems, the gem packs and the
 // three sets. The stored marks are the truth: every grant reads them first and writes them
@@ -15,7 +17,7 @@ public sealed partial class shop_script
 
     void marks_read() => G.shop_buy_save_string = G.stored_text(Settings, SHOP_BUY_SAVE_STRING);
 
-    void marks_store() => Settings.SetString(SHOP_BUY_SAVE_STRING, G.shop_buy_save_string ?? "");
+    void marks_store() => game_manager_script.stored_key_of(SHOP_BUY_SAVE_STRING).write(Settings, G.shop_buy_save_string ?? "");
 
     static void mark_add(string marks) => G.shop_buy_save_string = (G.shop_buy_save_string ?? "") + marks;
 
@@ -141,7 +143,7 @@ public sealed partial class shop_script
         if (set.slot_lock > 0)
         {
             G.slot_lock_chk = set.slot_lock;
-            Settings.SetInt("SLOT_LOCK_CHK", G.slot_lock_chk);
+            game_manager_script.stored_key_of("SLOT_LOCK_CHK").write(Settings, G.slot_lock_chk);
         }
         G.monster_revive_scroll = G.saturating_add(G.monster_revive_scroll, set.scrolls);
         hub.monster_revive_scroll_set();

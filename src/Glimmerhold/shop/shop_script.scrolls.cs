@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using G = Glimmerhold.Core.game_manager_script;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 // Revive scrolls and summon tickets for gems, mana or gold, and the "+n" labels that float up
 // when they are bought.

@@ -1,6 +1,7 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Services;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 // Gem packs and sets are sold for money through the platform's store; only a completed purchase
 // reaches the grant buttons of the shop. On the desktop the store is a stand-in that takes no

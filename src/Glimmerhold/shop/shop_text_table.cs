@@ -1,6 +1,7 @@
 using System.Text;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 /// <summary>
 /// The shop's own words in the six languages, beside the fixed screen texts it shares with the

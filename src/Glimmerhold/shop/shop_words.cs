@@ -1,6 +1,8 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 /// <summary>
 /// Keeps the labels that show the shop's own words (<see cref="shop_text_table"/>) in the

@@ -1,6 +1,9 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 /// <summary>
 /// The window of the desktop's stand-in store: while a purchase waits it says plainly that

@@ -1,7 +1,13 @@
 using System.Globalization;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Shop;
 
 /// <summary>How a rewarded video ended.</summary>
 public enum video_result { finished, skipped, failed }

@@ -1,6 +1,10 @@
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 /// <summary>One skill's window on the skill screen: buy and upgrade controls, its position badge and its icon in the set row.</summary>
 public sealed class skill_window

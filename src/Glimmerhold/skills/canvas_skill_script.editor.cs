@@ -1,8 +1,14 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Arena;
+using Glimmerhold.Core;
+using Glimmerhold.Invasion;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 // The skill-set editor: three tabs (stage, invasion, arena) over one row of five positions. A tap
 // on a position's plus selects it, a skill's equip button puts the skill there, a tap on a skill
@@ -164,11 +170,11 @@ public sealed partial class canvas_skill_script
     void sets_write(string set)
     {
         game_manager_script.skill_set_main = game_manager_script.skill_set_map = game_manager_script.skill_set_pvp = set;
-        Settings.SetString("SKILL_SET_MAIN", set);
+        game_manager_script.stored_key_of("SKILL_SET_MAIN").write(Settings, set);
         skill_stage_set();
-        Settings.SetString("SKILL_SET_MAP", set);
+        game_manager_script.stored_key_of("SKILL_SET_MAP").write(Settings, set);
         skill_map_set();
-        Settings.SetString("SKILL_SET_PVP", set);
+        game_manager_script.stored_key_of("SKILL_SET_PVP").write(Settings, set);
         skill_pvp_set();
     }
 

@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 // Buying a skill, raising it by one, ten or a hundred levels for gold, the price colours and the
 // flash with the hit effect that confirm a purchase or an upgrade.
@@ -31,7 +36,7 @@ public sealed partial class canvas_skill_script
         if ((game_manager_script.skill_buy_string ?? "") != "" && game_manager_script.skill_set_main == "00000"
             && game_manager_script.skill_set_map == "00000" && game_manager_script.skill_set_pvp == "00000")
             StartRoutine(skill_arrow_start());
-        Settings.SetString("SKILL_BUY_STRING", game_manager_script.skill_buy_string ?? "");
+        game_manager_script.stored_key_of("SKILL_BUY_STRING").write(Settings, game_manager_script.skill_buy_string ?? "");
         skill_up_cost_hide_chk();
     }
 
@@ -105,7 +110,7 @@ public sealed partial class canvas_skill_script
         StartRoutine(bg_white_on(num));
         skill_damage_set();
         text_script.text_script_singlton?.skill_info_set(num);
-        Settings.SetInt($"SKILL_{num}_LEVEL", level(num));
+        game_manager_script.stored_key_of($"SKILL_{num}_LEVEL").write(Settings, level(num));
         game_manager_script.gold_total -= cost;
         hub?.game_gold_set();
         if (num >= 9) hub?.slot_all_set();

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The skill screen (the title, the three tabs and the set row above a list of the ten skills that
 // drags up and down), the skill icons on the battle bar with their per-context covers, counts and

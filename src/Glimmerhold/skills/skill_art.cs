@@ -1,6 +1,6 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 /// <summary>The skills' pictures, by the names the art table knows them by.</summary>
 public static class skill_art

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 /// <summary>
 /// Drags the skill screen's list of ten rows up and down inside its window. Rows that would

@@ -1,7 +1,10 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Invasion;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 // The buffs: critical (3), gold (4, main stage only), speed (5) and power (6). While a buff runs
 // its flag is set, a ring turns around the icon and a label counts the time left down in tenths;

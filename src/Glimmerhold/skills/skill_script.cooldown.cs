@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Glimmerhold.Platform;
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
+using Glimmerhold.Invasion;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 // The tap on an icon and the cool-down cycle: a whole-second counter per skill and context that
 // alone makes a skill ready again, and the cover over the icon that drains by frame time.

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Arena;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 /// <summary>The three places the skill bar serves: the main stage, an invasion battle, an arena match.</summary>
 public enum skill_context { main = 0, map = 1, pvp = 2 }

@@ -1,7 +1,10 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 // The strikes: lightning (1), fire storm (2), freeze (7) and poison (8). On the main stage and the
 // invasion map a strike plays its effect and hands its number and damage to the hit-number

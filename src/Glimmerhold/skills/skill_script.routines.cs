@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 // The activation routine of each skill in each context, made by its factory and started by the
 // tap: the strikes of skills 1, 2, 7 and 8 (skill_script.instant.cs), the buffs of skills 3 to 6

@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 /// <summary>One skill's constants: its code in a skill set, its kind, its level cap, its buy price and the two terms of its upgrade price.</summary>
 public readonly record struct skill_row(int num, char code, string kind, int max_level, long buy_price, long up_cost, float cost_factor);
@@ -10,6 +10,7 @@ public readonly record struct skill_row(int num, char code, string kind, int max
 /// </summary>
 public static class skill_table
 {
+    /// <summary>Skills, 1 to 10 (index 0 is unused): the one count the record, the texts and the screens read.</summary>
     public const int skill_count = 10;
 
     /// <summary>The code of each skill in a skill set ("0" is an empty position).</summary>

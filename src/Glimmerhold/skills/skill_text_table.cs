@@ -1,6 +1,7 @@
 using System.Text;
+using Glimmerhold.Texts;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Skills;
 
 /// <summary>
 /// The skill screen's texts in the six languages: the skill names, the effect lines with the

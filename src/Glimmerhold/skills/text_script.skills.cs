@@ -1,6 +1,8 @@
 using System.Globalization;
+using Glimmerhold.Core;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 // The skill windows of the skill screen: level, name, effect line with its values in green, and
 // the cool-down (or, for the passive skills, the passive label), in the chosen language.
@@ -9,7 +11,7 @@ public sealed partial class text_script
     /// <summary>Rebuilds all ten skill windows.</summary>
     public void skill_text_set()
     {
-        for (int n = 1; n <= skill_count; n++) skill_info_set(n);
+        for (int n = 1; n <= skill_table.skill_count; n++) skill_info_set(n);
     }
 
     public void skill_1_info_set() => skill_info_set(1);
@@ -26,14 +28,14 @@ public sealed partial class text_script
     /// <summary>Fills the four labels of skill <paramref name="n"/> (1 to 10); any other number changes nothing.</summary>
     public void skill_info_set(int n)
     {
-        if (n is < 1 or > skill_count) return;
+        if (n is < 1 or > skill_table.skill_count) return;
         string key = language_string ?? "";
         int column = skill_text_table.column(key);
         set_text(skill_target(n, skill_label.lv), "Lv." + game_manager_script.skill_levels[n].ToString(CultureInfo.InvariantCulture));
         set_text(skill_target(n, skill_label.name), skill_text_table.names[n][column]);
         set_text(skill_target(n, skill_label.info), skill_effect_text(n, key));
         var (cool, unit, passive) = skill_text_table.cool_down[column];
-        set_text(skill_target(n, skill_label.colltime), n <= 8
+        set_text(skill_target(n, skill_label.colltime), n <= skill_script.active_count
             ? cool + skill_script.skill_cool_time[n].ToString(CultureInfo.InvariantCulture) + unit
             : passive);
     }

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Stage;
 
 /// <summary>
 /// The treasure box's motion: thrown up out of the castle, it lands on its floor and hops. The

@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Core;
+
+namespace Glimmerhold.Stage;
 
 /// <summary>
 /// Hit points of the main-stage castle by stage and sub-stage, and the fixed numbers of the boss fight.

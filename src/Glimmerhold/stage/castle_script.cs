@@ -1,9 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Glimmerhold.Core;
+using Glimmerhold.Invasion;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Stage;
 
 /// <summary>
 /// The enemy castle of the main stage: its hit points by stage and sub-stage, the one damage entry
@@ -165,7 +172,7 @@ public sealed class castle_script : Component
         castle_ran_view = Engine.Random.Range(1, look_count + 1);
         if (game_manager_script.game_stage == 1) castle_ran_view = first_stage_look;
         now_castle_view = castle_ran_view;
-        Settings.SetInt("NOW_CASTLE_VIEW", now_castle_view);
+        game_manager_script.stored_key_of("NOW_CASTLE_VIEW").write(Settings, now_castle_view);
     }
 
     /// <summary>Sets up the castle of the current stage and sub-stage (after every kill and every change of castle).</summary>

@@ -1,8 +1,15 @@
 using System.Collections;
 using System.Numerics;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Shop;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Stage;
 
 /// <summary>
 /// The one effect service of the game: hit effects, camera and castle shakes, the placement effect

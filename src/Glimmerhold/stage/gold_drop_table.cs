@@ -1,4 +1,6 @@
-namespace Glimmerhold;
+using Glimmerhold.Core;
+
+namespace Glimmerhold.Stage;
 
 /// <summary>
 /// How many coins, mana orbs and gems a castle kill and a monster hit release on the main stage.

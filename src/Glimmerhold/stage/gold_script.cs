@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Motion;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Stage;
 
 /// <summary>A gold coin of the effect manager's pool: it pays the gold per coin of the moment it lands.</summary>
 public sealed class gold_script : pickup_script

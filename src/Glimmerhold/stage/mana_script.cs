@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Motion;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Stage;
 
 /// <summary>A mana orb of the effect manager's pool: one mana when it lands, shown and stored at once.</summary>
 public sealed class mana_script : pickup_script

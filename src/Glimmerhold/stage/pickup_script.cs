@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Stage;
 
 /// <summary>
 /// What the coin, the mana orb and the gem share: one life from the request to the credit. The

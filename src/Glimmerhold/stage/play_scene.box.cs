@@ -1,7 +1,11 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The hit numbers and the skill numbers over the stage, and the treasure box with its button.
 public sealed partial class play_scene

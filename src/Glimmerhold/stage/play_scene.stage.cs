@@ -1,7 +1,10 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Stage;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Core;
 
 // The stage in world units: the castle and its background, the slot monsters' pads, the effects.
 public sealed partial class play_scene

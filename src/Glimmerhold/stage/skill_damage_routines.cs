@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Stage;
 
 // The damage skills' routines: thunder (skill 1), fire (skill 2) and ice (skill 7) strike once,
 // poison (skill 8) ticks five times a second apart. Each is made by a factory here and run by the

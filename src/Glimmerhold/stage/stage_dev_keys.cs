@@ -1,6 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Stage;
 
 /// <summary>
 /// A developer's key on the main stage, there only while the developer setting GLIMMERHOLD_DEV=1 is

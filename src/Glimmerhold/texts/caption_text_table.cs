@@ -1,4 +1,4 @@
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 /// <summary>
 /// The window's own captions beyond the fixed screen texts (the options screen, the buttons of

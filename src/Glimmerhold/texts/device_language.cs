@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 /// <summary>
 /// The device's language as the game tells it apart: a locale name as the desktop reports it

@@ -1,6 +1,6 @@
-using static Glimmerhold.screen_text_kind;
+using static Glimmerhold.Texts.screen_text_kind;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 /// <summary>What a screen-text row writes into.</summary>
 public enum screen_text_kind

@@ -1,6 +1,7 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Ui;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 // The window's own captions in the current language, and the notice that the language changed.
 public sealed partial class text_script

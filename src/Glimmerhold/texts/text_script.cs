@@ -1,6 +1,7 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 /// <summary>
 /// The one text component of the play scene: the language choice, the six language setters

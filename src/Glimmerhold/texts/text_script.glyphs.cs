@@ -1,7 +1,14 @@
 using System.Text;
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Invasion;
+using Glimmerhold.Monsters;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Shop;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 // What the window needs to draw a language: its font tag and every character the game may show in it.
 public sealed partial class text_script

@@ -1,6 +1,8 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 /// <summary>The four labels of one skill on the skill screen.</summary>
 public enum skill_label
@@ -16,9 +18,6 @@ public enum skill_label
 // exist yet and every text stays readable through label().
 public sealed partial class text_script
 {
-    /// <summary>Number of skills on the skill screen.</summary>
-    public const int skill_count = 10;
-
     /// <summary>Every label name the component knows: the fixed screen texts, the gate panel, the shop popup, the invasion result and the skill screen.</summary>
     public static IReadOnlyCollection<string> label_targets => known_labels;
 
@@ -58,7 +57,7 @@ public sealed partial class text_script
     /// <summary>The field name of a skill screen label: skill 1 to 10, e.g. "skill_3_colltime_Text".</summary>
     public static string skill_target(int skill, skill_label part)
     {
-        if (skill is < 1 or > skill_count) throw new ArgumentOutOfRangeException(nameof(skill), skill, "skills run from 1 to 10");
+        if (skill is < 1 or > skill_table.skill_count) throw new ArgumentOutOfRangeException(nameof(skill), skill, "skills run from 1 to 10");
         return $"skill_{skill}_{part}_Text";
     }
 
@@ -130,7 +129,7 @@ public sealed partial class text_script
             nameof(text_monster_atk_text), nameof(text_summon_gold_text), nameof(monster_skill_0_text),
             nameof(shop_pop_text_name), nameof(shop_pop_text_info), nameof(win_info_text),
         ]);
-        for (int skill = 1; skill <= skill_count; skill++)
+        for (int skill = 1; skill <= skill_table.skill_count; skill++)
             foreach (var part in Enum.GetValues<skill_label>()) names.Add(skill_target(skill, part));
         return names;
     }

@@ -1,6 +1,7 @@
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
 
-namespace Glimmerhold;
+namespace Glimmerhold.Texts;
 
 // The six language setters: each walks the screen-text table from its first row to its last.
 public sealed partial class text_script
@@ -48,7 +49,7 @@ public sealed partial class text_script
         }
         if (key != screen_text_table.KOREA) Log.Info("LANGUAGE_" + key);
         Engine.TextLanguage = text_language_tag(key);
-        if (language_override is null) Settings.SetString(LANGUAGE_STRING, language_string ?? "");
+        if (language_override is null) game_manager_script.stored_key_of(LANGUAGE_STRING).write(Settings, language_string ?? "");
         language_applied_notify();
     }
 

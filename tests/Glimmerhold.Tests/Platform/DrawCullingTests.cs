@@ -1,5 +1,5 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
 using Raylib_cs;
 
 namespace Glimmerhold.Tests.Platform;
@@ -36,7 +36,7 @@ public sealed class DrawCullingTests
 
     [Fact]
     public void a_colour_that_rounds_to_alpha_0_is_left_out() =>
-        Assert.True(DrawCulling.Transparent(RaylibDraw.ToRay(new Glimmerhold.Platform.Color(1, 1, 1, 0.0015f))));
+        Assert.True(DrawCulling.Transparent(RaylibDraw.ToRay(new Glimmerhold.Platform.Graphics.Color(1, 1, 1, 0.0015f))));
 
     [Fact]
     public void a_turned_shape_is_judged_by_the_box_its_corners_reach()

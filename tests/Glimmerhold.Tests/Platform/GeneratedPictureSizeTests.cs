@@ -1,4 +1,4 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
 
 namespace Glimmerhold.Tests.Platform;
 

@@ -1,4 +1,4 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
 using Raylib_cs;
 
 namespace Glimmerhold.Tests.Platform;

@@ -1,5 +1,8 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Input;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 
 namespace Glimmerhold.Tests.Platform;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Timing;
 
 namespace Glimmerhold.Tests.Platform;
 

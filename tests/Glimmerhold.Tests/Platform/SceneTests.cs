@@ -1,4 +1,4 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
 
 namespace Glimmerhold.Tests.Platform;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Ui;
 
 namespace Glimmerhold.Tests.Platform;
 

@@ -1,5 +1,9 @@
 using System.Text;
-using Glimmerhold.Platform;
+using Glimmerhold.Arena;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Ui;
 
 namespace Glimmerhold.Tests;
 

@@ -1,5 +1,11 @@
 using System.Diagnostics;
-using Glimmerhold.Platform;
+using Glimmerhold.Arena;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
 
 namespace Glimmerhold.Tests;
 

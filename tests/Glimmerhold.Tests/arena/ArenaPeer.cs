@@ -1,6 +1,10 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Storage;
 
 namespace Glimmerhold.Tests;
 
@@ -45,7 +49,8 @@ public sealed class ArenaPeer : IDisposable
     public SettingsStore Settings { get; }
     public HeadlessHost Host { get; }
 
-    Type type(string name) => game.GetType("Glimmerhold." + name, throwOnError: true)!;
+    // the second copy's class of the namespace this copy's class of that name has
+    Type type(string name) => game.GetType(typeof(game_setup).Assembly.GetTypes().Single(t => t.Name == name && !t.IsNested).FullName!, throwOnError: true)!;
 
     /// <summary>A static field or property of the second game.</summary>
     public object? Static(string cls, string member)

@@ -1,5 +1,8 @@
 using System.Text;
+using Glimmerhold.Arena;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Ui;
 
 namespace Glimmerhold.Tests;
 

@@ -1,4 +1,5 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Services;
 
 namespace Glimmerhold.Tests;
 

@@ -1,5 +1,7 @@
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
 using Glimmerhold.Tests.core;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.artifacts;
 

@@ -1,5 +1,5 @@
-using A = Glimmerhold.artifact_script;
-using G = Glimmerhold.game_manager_script;
+using A = Glimmerhold.Artifacts.artifact_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.artifacts;
 

@@ -1,4 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Ui;
 using Glimmerhold.Tests.monsters;
 
 namespace Glimmerhold.Tests.artifacts;

@@ -1,6 +1,7 @@
-using M = Glimmerhold.monster_script;
-using A = Glimmerhold.artifact_script;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Monsters;
+using M = Glimmerhold.Monsters.monster_script;
+using A = Glimmerhold.Artifacts.artifact_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.artifacts;
 

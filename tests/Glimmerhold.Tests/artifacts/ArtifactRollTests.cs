@@ -1,7 +1,10 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Storage;
 using Glimmerhold.Tests.Platform.Storage;
-using A = Glimmerhold.artifact_script;
-using G = Glimmerhold.game_manager_script;
+using A = Glimmerhold.Artifacts.artifact_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.artifacts;
 

@@ -1,5 +1,7 @@
-using A = Glimmerhold.artifact_script;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Texts;
+using A = Glimmerhold.Artifacts.artifact_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.artifacts;
 

@@ -1,6 +1,6 @@
-using Glimmerhold.Platform;
-using A = Glimmerhold.artifact_script;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Platform.Graphics;
+using A = Glimmerhold.Artifacts.artifact_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.artifacts;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using Glimmerhold.Platform;
 using Glimmerhold.Tests.Platform.Storage;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
 using Glimmerhold.Tests.Platform.Storage;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,4 +1,7 @@
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Storage;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,6 +1,7 @@
 using System.Formats.Nrbf;
 using System.Reflection;
 using System.Text;
+using Glimmerhold.Core;
 using static Glimmerhold.Tests.core.CloudRecordSamples;
 
 namespace Glimmerhold.Tests.core;

@@ -1,3 +1,4 @@
+using Glimmerhold.Core;
 using static Glimmerhold.Tests.core.CloudRecordSamples;
 
 namespace Glimmerhold.Tests.core;

@@ -1,4 +1,5 @@
 using System.Text;
+using Glimmerhold.Core;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,5 +1,7 @@
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Texts;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,5 +1,4 @@
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,9 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
 using Glimmerhold.Tests.Platform.Services;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,3 +1,5 @@
+using Glimmerhold.Core;
+
 namespace Glimmerhold.Tests.core;
 
 public class DailyClockBackTests

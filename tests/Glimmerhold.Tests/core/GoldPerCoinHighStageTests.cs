@@ -1,3 +1,5 @@
+using Glimmerhold.Core;
+
 namespace Glimmerhold.Tests.core;
 
 // On very high stages the product of the gold per coin passes the 32-bit range; a coin must still

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glimmerhold.Core;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Glimmerhold.Invasion;
 using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Shop;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Core;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Ui;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Glimmerhold.Tests.core;

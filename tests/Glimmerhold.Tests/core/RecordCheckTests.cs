@@ -1,6 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Storage;
 using static Glimmerhold.Tests.core.CloudRecordSamples;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

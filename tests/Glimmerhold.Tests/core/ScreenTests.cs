@@ -1,6 +1,9 @@
 using System.Numerics;
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Arena;
+using Glimmerhold.Monsters;
+using Glimmerhold.Skills;
+using Glimmerhold.Texts;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
 using Glimmerhold.Tests.monsters;
 
 namespace Glimmerhold.Tests.core;

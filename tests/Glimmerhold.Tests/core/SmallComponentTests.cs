@@ -1,4 +1,8 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Audio;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Ui;
 
 namespace Glimmerhold.Tests.core;
 

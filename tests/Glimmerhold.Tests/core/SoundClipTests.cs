@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Reflection;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Audio;
+using Glimmerhold.Platform.Hosting;
 using Raylib_cs;
 
 namespace Glimmerhold.Tests.core;

@@ -1,6 +1,15 @@
 using System.Numerics;
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Invasion;
+using Glimmerhold.Monsters;
 using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Shop;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.core;
 

@@ -1,5 +1,3 @@
-using Glimmerhold.Platform;
-
 namespace Glimmerhold.Tests.core;
 
 public class StatePopupAuraTests

@@ -1,4 +1,6 @@
+using Glimmerhold.Core;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Services;
 
 namespace Glimmerhold.Tests.core;
 

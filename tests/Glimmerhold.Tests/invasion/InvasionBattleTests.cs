@@ -1,7 +1,10 @@
 using System.Numerics;
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
-using I = Glimmerhold.invasion_script;
+using Glimmerhold.Invasion;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Skills;
+using G = Glimmerhold.Core.game_manager_script;
+using I = Glimmerhold.Invasion.invasion_script;
 
 namespace Glimmerhold.Tests.invasion;
 

@@ -1,5 +1,5 @@
-using I = Glimmerhold.invasion_script;
-using K = Glimmerhold.invasion_castle_kind;
+using I = Glimmerhold.Invasion.invasion_script;
+using K = Glimmerhold.Invasion.invasion_castle_kind;
 
 namespace Glimmerhold.Tests.invasion;
 

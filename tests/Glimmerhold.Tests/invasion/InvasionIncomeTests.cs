@@ -1,6 +1,5 @@
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
-using I = Glimmerhold.invasion_script;
+using G = Glimmerhold.Core.game_manager_script;
+using I = Glimmerhold.Invasion.invasion_script;
 using static Glimmerhold.Tests.invasion.InvasionBattleTests;
 
 namespace Glimmerhold.Tests.invasion;

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Invasion;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Ui;
 using Glimmerhold.Tests.core;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.invasion;
 

@@ -1,4 +1,5 @@
 using Glimmerhold.Tests.texts;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold.Tests.invasion;
 

@@ -1,5 +1,6 @@
-using G = Glimmerhold.game_manager_script;
-using I = Glimmerhold.invasion_script;
+using Glimmerhold.Skills;
+using G = Glimmerhold.Core.game_manager_script;
+using I = Glimmerhold.Invasion.invasion_script;
 using static Glimmerhold.Tests.invasion.InvasionBattleTests;
 
 namespace Glimmerhold.Tests.invasion;

@@ -1,6 +1,5 @@
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
-using M = Glimmerhold.monster_script;
+using G = Glimmerhold.Core.game_manager_script;
+using M = Glimmerhold.Monsters.monster_script;
 
 namespace Glimmerhold.Tests.monsters;
 

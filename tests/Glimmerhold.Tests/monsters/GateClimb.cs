@@ -1,4 +1,4 @@
-using M = Glimmerhold.monster_script;
+using M = Glimmerhold.Monsters.monster_script;
 
 namespace Glimmerhold.Tests.monsters;
 

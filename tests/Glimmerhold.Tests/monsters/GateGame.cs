@@ -1,5 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Storage;
 using Glimmerhold.Tests.core;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold.Tests.monsters;
 

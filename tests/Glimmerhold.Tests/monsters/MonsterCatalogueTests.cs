@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glimmerhold.Monsters;
 
 namespace Glimmerhold.Tests.monsters;
 

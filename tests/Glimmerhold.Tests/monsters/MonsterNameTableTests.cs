@@ -1,4 +1,5 @@
 using System.Text;
+using Glimmerhold.Monsters;
 
 namespace Glimmerhold.Tests.monsters;
 

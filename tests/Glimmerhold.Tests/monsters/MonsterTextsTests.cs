@@ -1,6 +1,8 @@
-using Glimmerhold.Platform;
-using M = Glimmerhold.monster_script;
-using T = Glimmerhold.text_script;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
+using M = Glimmerhold.Monsters.monster_script;
+using T = Glimmerhold.Texts.text_script;
 
 namespace Glimmerhold.Tests.monsters;
 

@@ -1,6 +1,12 @@
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
-using M = Glimmerhold.monster_script;
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
+using G = Glimmerhold.Core.game_manager_script;
+using M = Glimmerhold.Monsters.monster_script;
 
 namespace Glimmerhold.Tests.monsters;
 

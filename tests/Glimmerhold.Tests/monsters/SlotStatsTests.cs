@@ -1,5 +1,11 @@
-using G = Glimmerhold.game_manager_script;
-using P = Glimmerhold.monster_pop_script;
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
+using Glimmerhold.Shop;
+using Glimmerhold.Texts;
+using G = Glimmerhold.Core.game_manager_script;
+using P = Glimmerhold.Monsters.monster_pop_script;
 
 namespace Glimmerhold.Tests.monsters;
 
@@ -135,15 +141,15 @@ public class SlotStatsTests
         var card = pop.slot_cards[2];
         // the screen wires these; a bare set is enough for the recompute
         var holder = game.Engine.CurrentScene.Create("card_test");
-        card.monster_name_text = holder.CreateChild("n").Add<Glimmerhold.Platform.Label>();
-        card.monster_lv_text = holder.CreateChild("l").Add<Glimmerhold.Platform.Label>();
-        card.monster_atk_text = holder.CreateChild("a").Add<Glimmerhold.Platform.Label>();
-        card.monster_skill_text = holder.CreateChild("s").Add<Glimmerhold.Platform.Label>();
-        card.monster_star_Image = holder.CreateChild("st").Add<Glimmerhold.Platform.UiImage>();
+        card.monster_name_text = holder.CreateChild("n").Add<Glimmerhold.Platform.Ui.Label>();
+        card.monster_lv_text = holder.CreateChild("l").Add<Glimmerhold.Platform.Ui.Label>();
+        card.monster_atk_text = holder.CreateChild("a").Add<Glimmerhold.Platform.Ui.Label>();
+        card.monster_skill_text = holder.CreateChild("s").Add<Glimmerhold.Platform.Ui.Label>();
+        card.monster_star_Image = holder.CreateChild("st").Add<Glimmerhold.Platform.Ui.UiImage>();
         for (int k = 1; k <= 4; k++)
         {
-            card.skill_icon[k] = holder.CreateChild($"i{k}").Add<Glimmerhold.Platform.UiImage>();
-            card.skill_num[k] = holder.CreateChild($"p{k}").Add<Glimmerhold.Platform.Label>();
+            card.skill_icon[k] = holder.CreateChild($"i{k}").Add<Glimmerhold.Platform.Ui.UiImage>();
+            card.skill_num[k] = holder.CreateChild($"p{k}").Add<Glimmerhold.Platform.Ui.Label>();
         }
 
         recompute(game);

@@ -1,3 +1,5 @@
+using Glimmerhold.Monsters;
+
 namespace Glimmerhold.Tests.monsters;
 
 public class SummonRulesTests

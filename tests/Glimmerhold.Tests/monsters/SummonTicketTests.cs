@@ -1,11 +1,11 @@
-using G = Glimmerhold.game_manager_script;
-using M = Glimmerhold.monster_script;
+using G = Glimmerhold.Core.game_manager_script;
+using M = Glimmerhold.Monsters.monster_script;
 
 namespace Glimmerhold.Tests.monsters;
 
 public class SummonTicketTests
 {
-    static Action<Glimmerhold.Platform.SettingsStore> tickets(int star, int ran) => s =>
+    static Action<Glimmerhold.Platform.Storage.SettingsStore> tickets(int star, int ran) => s =>
     {
         s.SetInt("TICKET_STAR", star);
         s.SetInt("TICKET_RAN", ran);

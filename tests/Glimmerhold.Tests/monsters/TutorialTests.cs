@@ -1,5 +1,6 @@
-using G = Glimmerhold.game_manager_script;
-using M = Glimmerhold.monster_script;
+using Glimmerhold.Core;
+using G = Glimmerhold.Core.game_manager_script;
+using M = Glimmerhold.Monsters.monster_script;
 
 namespace Glimmerhold.Tests.monsters;
 

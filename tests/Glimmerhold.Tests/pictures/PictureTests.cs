@@ -1,4 +1,12 @@
+using Glimmerhold.Core;
+using Glimmerhold.Monsters;
+using Glimmerhold.Pictures;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Motion;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Ui;
 using Glimmerhold.Tests.monsters;
 
 namespace Glimmerhold.Tests.pictures;

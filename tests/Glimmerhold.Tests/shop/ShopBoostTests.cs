@@ -1,4 +1,5 @@
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Shop;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.shop;
 

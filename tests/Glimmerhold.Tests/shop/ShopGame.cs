@@ -1,5 +1,8 @@
 using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Shop;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.shop;
 

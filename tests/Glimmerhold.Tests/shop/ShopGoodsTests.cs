@@ -1,5 +1,9 @@
+using Glimmerhold.Core;
+using Glimmerhold.Invasion;
+using Glimmerhold.Monsters;
+using Glimmerhold.Shop;
 using Glimmerhold.Tests.monsters;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.shop;
 

@@ -1,6 +1,8 @@
 using System.Text;
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Platform.Services;
+using Glimmerhold.Shop;
+using Glimmerhold.Texts;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.shop;
 

@@ -1,5 +1,9 @@
+using Glimmerhold.Arena;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Invasion;
+using Glimmerhold.Skills;
 using Glimmerhold.Tests.monsters;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.skills;
 

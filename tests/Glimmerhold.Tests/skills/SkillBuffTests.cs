@@ -1,6 +1,10 @@
+using Glimmerhold.Arena;
+using Glimmerhold.Invasion;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
 using Glimmerhold.Tests.monsters;
 using Glimmerhold.Tests.stage;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.skills;
 

@@ -1,6 +1,7 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Skills;
 using Glimmerhold.Tests.monsters;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.skills;
 

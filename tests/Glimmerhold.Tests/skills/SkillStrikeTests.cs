@@ -1,6 +1,11 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Arena;
+using Glimmerhold.Invasion;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
 using Glimmerhold.Tests.stage;
-using G = Glimmerhold.game_manager_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.skills;
 

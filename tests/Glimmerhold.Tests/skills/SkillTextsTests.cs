@@ -1,4 +1,8 @@
 using System.Globalization;
+using Glimmerhold.Artifacts;
+using Glimmerhold.Core;
+using Glimmerhold.Skills;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold.Tests.skills;
 

@@ -1,5 +1,6 @@
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Monsters;
+using Glimmerhold.Skills;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.skills;
 

@@ -1,6 +1,8 @@
+using Glimmerhold.Core;
+using Glimmerhold.Skills;
 using Glimmerhold.Tests.monsters;
-using C = Glimmerhold.canvas_skill_script;
-using G = Glimmerhold.game_manager_script;
+using C = Glimmerhold.Skills.canvas_skill_script;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.skills;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glimmerhold.Stage;
 
 namespace Glimmerhold.Tests.stage;
 

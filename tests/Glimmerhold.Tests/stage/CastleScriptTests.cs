@@ -1,4 +1,6 @@
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.stage;
 

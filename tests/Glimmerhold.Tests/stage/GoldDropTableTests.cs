@@ -1,3 +1,5 @@
+using Glimmerhold.Stage;
+
 namespace Glimmerhold.Tests.stage;
 
 public class GoldDropTableTests

@@ -1,5 +1,8 @@
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Stage;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.stage;
 

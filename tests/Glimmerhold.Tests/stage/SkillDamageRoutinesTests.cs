@@ -1,7 +1,11 @@
 using System.Collections;
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
-using S = Glimmerhold.canvas_skill_script;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Timing;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Skills;
+using Glimmerhold.Stage;
+using G = Glimmerhold.Core.game_manager_script;
+using S = Glimmerhold.Skills.canvas_skill_script;
 
 namespace Glimmerhold.Tests.stage;
 

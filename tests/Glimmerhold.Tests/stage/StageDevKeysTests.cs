@@ -1,10 +1,11 @@
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Stage;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.stage;
 
 public class StageDevKeysTests
 {
-    static StageGame with_dev_setting(string? value, Action<Glimmerhold.Platform.SettingsStore>? fill = null)
+    static StageGame with_dev_setting(string? value, Action<Glimmerhold.Platform.Storage.SettingsStore>? fill = null)
     {
         var before = Environment.GetEnvironmentVariable("GLIMMERHOLD_DEV");
         Environment.SetEnvironmentVariable("GLIMMERHOLD_DEV", value);

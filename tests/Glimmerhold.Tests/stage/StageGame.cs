@@ -1,5 +1,8 @@
 using System.Numerics;
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Stage;
 using Glimmerhold.Tests.core;
 
 namespace Glimmerhold.Tests.stage;

@@ -1,5 +1,7 @@
-using Glimmerhold.Platform;
-using G = Glimmerhold.game_manager_script;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Shop;
+using Glimmerhold.Stage;
+using G = Glimmerhold.Core.game_manager_script;
 
 namespace Glimmerhold.Tests.stage;
 

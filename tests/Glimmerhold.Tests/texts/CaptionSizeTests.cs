@@ -1,4 +1,6 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Graphics;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 using Glimmerhold.Tests.monsters;
 
 namespace Glimmerhold.Tests.texts;

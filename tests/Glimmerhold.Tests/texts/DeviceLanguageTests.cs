@@ -1,3 +1,5 @@
+using Glimmerhold.Texts;
+
 namespace Glimmerhold.Tests.texts;
 
 public class DeviceLanguageTests

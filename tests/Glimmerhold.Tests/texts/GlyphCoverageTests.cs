@@ -1,4 +1,5 @@
 using Glimmerhold.Platform.Text;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold.Tests.texts;
 

@@ -1,6 +1,8 @@
 using System.Text;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Ui;
 using Glimmerhold.Tests.monsters;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold.Tests.texts;
 

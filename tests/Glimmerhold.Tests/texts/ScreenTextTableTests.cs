@@ -1,4 +1,5 @@
 using Glimmerhold;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold.Tests.texts;
 

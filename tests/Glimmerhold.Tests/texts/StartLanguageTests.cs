@@ -1,4 +1,5 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Core;
+using Glimmerhold.Platform.Storage;
 
 namespace Glimmerhold.Tests.texts;
 
@@ -13,7 +14,7 @@ public class StartLanguageTests
     {
         var settings = SettingsStore.InMemory();
         if (stored.Length > 0) settings.SetString("LANGUAGE_STRING", stored);
-        var host = new HeadlessHost(new EngineServices { Settings = settings, Language = new FixedLanguage(locale) });
+        var host = TextWorld.new_host(settings, locale);
         game_setup.register_scenes(host.Engine);
         Assert.Equal(tag, host.Engine.TextLanguage);
     }

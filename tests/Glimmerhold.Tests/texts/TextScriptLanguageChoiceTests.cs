@@ -1,4 +1,5 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold.Tests.texts;
 

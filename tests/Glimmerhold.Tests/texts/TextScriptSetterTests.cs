@@ -1,5 +1,7 @@
 using System.Text;
-using Glimmerhold.Platform;
+using Glimmerhold.Monsters;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold.Tests.texts;
 

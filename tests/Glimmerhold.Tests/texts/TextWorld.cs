@@ -1,4 +1,9 @@
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Storage;
+using Glimmerhold.Platform.Ui;
+using Glimmerhold.Texts;
 
 namespace Glimmerhold.Tests.texts;
 
@@ -19,13 +24,7 @@ sealed class TextWorld : IDisposable
     {
         reset_statics();
         Settings = settings ?? SettingsStore.InMemory();
-        Host = new HeadlessHost(new EngineServices
-        {
-            Settings = Settings,
-            Clock = new ManualClock(new DateTime(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc)),
-            Random = new SystemRandom(7),
-            Language = new FixedLanguage(locale),
-        });
+        Host = new_host(Settings, locale);
         Host.Engine.RegisterScene(new DelegateSceneBuilder("texts", scene =>
         {
             Texts = scene.Create("text_manager").Add<text_script>();
@@ -40,6 +39,15 @@ sealed class TextWorld : IDisposable
         global::Glimmerhold.Platform.Log.Line += Lines.Add;
         Host.Engine.LoadSceneNow("texts");
     }
+
+    /// <summary>The host every text test runs on: a fixed clock, a fixed random source and the device locale given.</summary>
+    public static HeadlessHost new_host(SettingsStore settings, string locale) => new(new EngineServices
+    {
+        Settings = settings,
+        Clock = new ManualClock(new DateTime(2026, 12, 26, 12, 0, 0, DateTimeKind.Utc)),
+        Random = new SystemRandom(7),
+        Language = new FixedLanguage(locale),
+    });
 
     public static TextWorld with_stored(string? stored, string locale, IEnumerable<(string, string)>? screen_labels = null)
     {

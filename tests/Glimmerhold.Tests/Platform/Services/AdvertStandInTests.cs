@@ -1,4 +1,4 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Services;
 
 namespace Glimmerhold.Tests.Platform.Services;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Services;
 using Glimmerhold.Tests.Platform.Storage;
 
 namespace Glimmerhold.Tests.Platform.Services;

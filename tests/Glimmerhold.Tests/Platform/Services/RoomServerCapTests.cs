@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Services;
 using LiteNetLib;
 using LiteNetLib.Layers;
 using LiteNetLib.Utils;

@@ -3,6 +3,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Scenes;
+using Glimmerhold.Platform.Services;
 
 namespace Glimmerhold.Tests;
 

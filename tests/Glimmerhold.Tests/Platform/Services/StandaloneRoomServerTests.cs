@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Services;
 using Glimmerhold.Tests.Platform.Storage;
 
 namespace Glimmerhold.Tests;

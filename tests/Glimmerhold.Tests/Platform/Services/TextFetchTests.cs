@@ -1,6 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Services;
 
 namespace Glimmerhold.Tests.Platform.Services;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Hosting;
+using Glimmerhold.Platform.Storage;
 
 namespace Glimmerhold.Tests.Platform.Storage;
 

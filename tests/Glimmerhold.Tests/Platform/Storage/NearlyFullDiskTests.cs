@@ -1,4 +1,4 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
 using Glimmerhold.Tests.core;
 
 namespace Glimmerhold.Tests.Platform.Storage;

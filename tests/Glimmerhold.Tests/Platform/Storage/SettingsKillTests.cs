@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
 
 namespace Glimmerhold.Tests.Platform.Storage;
 

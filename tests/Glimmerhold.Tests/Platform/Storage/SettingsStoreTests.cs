@@ -1,4 +1,4 @@
-using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
 
 namespace Glimmerhold.Tests.Platform.Storage;
 

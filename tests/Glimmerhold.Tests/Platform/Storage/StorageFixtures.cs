@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Glimmerhold.Platform;
+using Glimmerhold.Platform.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Glimmerhold.Tests.Platform.Storage;

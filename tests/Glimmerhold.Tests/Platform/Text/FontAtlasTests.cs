@@ -193,7 +193,7 @@ public unsafe class FontAtlasTests(DiscoveredFonts fonts) : IClassFixture<Discov
         {
             // measuring reads only the glyphs and their rectangles, so the atlas needs no window here
             var set = prepared.Set!;
-            var draw = new Glimmerhold.Platform.RaylibDraw(720, 1280)
+            var draw = new Glimmerhold.Platform.Hosting.RaylibDraw(720, 1280)
             {
                 Font = new Font { BaseSize = 56, GlyphCount = set.Count, GlyphPadding = FontAtlas.GlyphPadding, Recs = prepared.Recs, Glyphs = set.Glyphs },
             };

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Glimmerhold.Platform;
 using Glimmerhold.Platform.Text;
 
 namespace Glimmerhold.Tests.Platform.Text;
