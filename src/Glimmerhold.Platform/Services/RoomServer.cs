@@ -361,10 +361,11 @@ public sealed class RoomServer : IDisposable
         Throttled("behind " + to.Address, $"disconnected {to.Id} ({to.Address}): {queued} reliable messages wait for it, over the cap of {settings.MaxQueuedReliable}");
     }
 
-    /// <summary>A name fit to show: no control characters, no markup brackets, not empty, not too long.</summary>
+    /// <summary>A name fit to show: no control or hidden characters, no markup brackets, not empty, not too long.</summary>
     public static string CleanName(string? name)
     {
-        var kept = new string((name ?? "").Where(c => !char.IsControl(c) && c != '<' && c != '>' && !char.IsSurrogate(c)).ToArray()).Trim();
+        // a direction override or a zero-width mark would make the opponent's name read otherwise on the mate's screen
+        var kept = new string((name ?? "").Where(c => !Text.HiddenCharacters.Is(c) && c != '<' && c != '>' && !char.IsSurrogate(c)).ToArray()).Trim();
         if (kept.Length > MaxNameLength) kept = kept[..MaxNameLength].TrimEnd();
         return kept.Length == 0 ? "Player" : kept;
     }

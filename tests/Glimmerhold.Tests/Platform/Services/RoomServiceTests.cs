@@ -285,4 +285,11 @@ public sealed class RoomServiceTests : IDisposable
         Assert.Equal(ok, RoomSettings.TryParseAddress(text, out var h, out var p, out _));
         if (ok) Assert.Equal((host, port), (h, p));
     }
+
+    [Theory]
+    [InlineData("\u202eAsh\u200b\u2066", "Ash")]
+    [InlineData("Na\u200dga\ufeff <b>", "Naga b")]
+    [InlineData("\u202e\u200b\u0007", "Player")]
+    public void The_server_gives_names_without_hidden_characters_or_markup(string sent, string shown) =>
+        Assert.Equal(shown, RoomServer.CleanName(sent));
 }
