@@ -19,21 +19,9 @@ public static class FrameBench
     public static void Run(BenchOptions o)
     {
         if (!Stats.HasDisplay("frame_ratio")) return;
-        var dir = Children.DataDir("frame");
-        if (Directory.Exists(Path.Combine(dir, SettingsStore.FileName))) File.Delete(Path.Combine(dir, SettingsStore.FileName));
-        using var settings = SettingsStore.Open(dir);
-        Players.LateGame(settings);
-        var host = new WindowHost(new EngineServices { Settings = settings, DataDirectory = dir }, new WindowOptions { VSync = false });
-        if (!host.Open())
-        {
-            Console.WriteLine("frame_ratio: n/a (the window could not be opened)");
-            return;
-        }
-        game_setup.register_scenes(host.Engine);
-        game_setup.attach_window(host);
-        host.Engine.LoadSceneNow("play");
-        // the battle gets going: slots attack, castles fall, coins fly
-        for (int i = 0; i < 60 * 15; i++) host.FrameOnce(1 / 60f);
+        if (Players.LateGameWindow("frame", "frame_ratio") is not { } window) return;
+        var (host, settings) = window;
+        using var _ = settings;
         if (o.Shot != null) host.Screenshot(o.Shot);
 
         var rec = new DrawRecording(() => host.Fonts!.For(host.Engine));

@@ -35,20 +35,9 @@ public static class OverdrawBench
     public static void Run(BenchOptions o)
     {
         if (!Stats.HasDisplay("overdraw")) return;
-        var dir = Children.DataDir("overdraw");
-        if (File.Exists(Path.Combine(dir, SettingsStore.FileName))) File.Delete(Path.Combine(dir, SettingsStore.FileName));
-        using var settings = SettingsStore.Open(dir);
-        Players.LateGame(settings);
-        var host = new WindowHost(new EngineServices { Settings = settings, DataDirectory = dir }, new WindowOptions { VSync = false });
-        if (!host.Open())
-        {
-            Console.WriteLine("overdraw: n/a (the window could not be opened)");
-            return;
-        }
-        game_setup.register_scenes(host.Engine);
-        game_setup.attach_window(host);
-        host.Engine.LoadSceneNow("play");
-        for (int i = 0; i < 60 * 15; i++) host.FrameOnce(1 / 60f);
+        if (Players.LateGameWindow("overdraw", "overdraw") is not { } window) return;
+        var (host, settings) = window;
+        using var _ = settings;
         var fonts = host.Fonts!;
         foreach (var (name, taps) in Screens)
         {

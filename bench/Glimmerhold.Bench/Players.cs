@@ -36,6 +36,31 @@ public static class Players
     }
 
     /// <summary>A first launch: nothing stored.</summary>
+    /// <summary>
+    /// The busy late game in a window of its own (no vsync), 15 s into its battle: slots attacking,
+    /// castles falling, coins flying. Null, with a line naming <paramref name="figure"/>, when no
+    /// window opens; the caller disposes the settings after closing the window.
+    /// </summary>
+    public static (WindowHost host, SettingsStore settings)? LateGameWindow(string name, string figure)
+    {
+        var dir = Children.DataDir(name);
+        if (File.Exists(Path.Combine(dir, SettingsStore.FileName))) File.Delete(Path.Combine(dir, SettingsStore.FileName));
+        var settings = SettingsStore.Open(dir);
+        LateGame(settings);
+        var host = new WindowHost(new EngineServices { Settings = settings, DataDirectory = dir }, new WindowOptions { VSync = false });
+        if (!host.Open())
+        {
+            Console.WriteLine($"{figure}: n/a (the window could not be opened)");
+            settings.Dispose();
+            return null;
+        }
+        game_setup.register_scenes(host.Engine);
+        game_setup.attach_window(host);
+        host.Engine.LoadSceneNow("play");
+        for (int i = 0; i < 60 * 15; i++) host.FrameOnce(1 / 60f);
+        return (host, settings);
+    }
+
     public static void NewPlayer(SettingsStore s) { }
 
     /// <summary>A fresh settings file in <paramref name="dataDir"/> holding what <paramref name="fill"/> stores, left open.</summary>
