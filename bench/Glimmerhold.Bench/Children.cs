@@ -1,3 +1,4 @@
+using Glimmerhold.Platform.Hosting;
 using System.Diagnostics;
 
 namespace Glimmerhold.Bench;
@@ -38,21 +39,37 @@ public static class Children
     /// <summary>Which bare window the windowed floors are, for their lines.</summary>
     public static string BareKind => NativeBareWindow is null ? "JIT-compiled bare window" : "native bare window";
 
-    /// <summary>The bare Raylib-cs window, for <paramref name="seconds"/> (0: until stopped).</summary>
-    public static Process BareWindow(double seconds = 0)
+    /// <summary>
+    /// The bare Raylib-cs window, for <paramref name="seconds"/> (0: until stopped); painting one
+    /// full-window rectangle a frame when <paramref name="paint"/>, and with the environment's
+    /// variables <paramref name="env"/> set (the renderer's own settings, for a reference).
+    /// </summary>
+    public static Process BareWindow(double seconds = 0, bool paint = false, params (string name, string value)[] env)
     {
-        string[] args = ["--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)];
-        return NativeBareWindow is { } native ? Start(native, args) : Start("dotnet", [Here("Glimmerhold.Bench.dll"), "floor-window", .. args]);
+        string[] args = ["--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), .. paint ? new[] { "--paint" } : []];
+        return NativeBareWindow is { } native ? Start(native, args, env) : Start("dotnet", [Here("Glimmerhold.Bench.dll"), "floor-window", .. args], env);
     }
 
     /// <summary>The bench itself in another of its modes, as a child process (a server to measure from outside).</summary>
     public static Process Mode(string mode, params string[] more) =>
         Start("dotnet", [Here("Glimmerhold.Bench.dll"), mode, .. more]);
 
-    static Process Start(string program, string[] args)
+    static string? rendererThreads;
+
+    /// <summary>
+    /// Notes the software renderer's thread setting the bench was started with. The bench's own
+    /// window (frame figures) sets the game's as it opens; the children get the one noted here,
+    /// so the floors stay bare and the game sets its own.
+    /// </summary>
+    public static void KeepRendererThreads() => rendererThreads = Environment.GetEnvironmentVariable(SoftwareRenderer.ThreadsVariable);
+
+    static Process Start(string program, string[] args, params (string name, string value)[] env)
     {
         var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        if (rendererThreads is null) psi.Environment.Remove(SoftwareRenderer.ThreadsVariable);
+        else psi.Environment[SoftwareRenderer.ThreadsVariable] = rendererThreads;
+        foreach (var (name, value) in env) psi.Environment[name] = value;
         var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {program}");
         p.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
         return p;

@@ -14,12 +14,13 @@ public static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Children.KeepRendererThreads();
         var which = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "all";
         var opts = BenchOptions.Parse(args);
         switch (which)
         {
             // the floors the figures are measured against, run as child processes
-            case "floor-window": return BareWindow.Floor.Run(opts.Seconds);
+            case "floor-window": return BareWindow.Floor.Run(opts.Seconds, args.Contains("--paint"));
             case "rooms-serve": return RoomBench.Serve(args.Length > 1 ? args[1] : "rooms");
         }
         Log.ToStderr = false;

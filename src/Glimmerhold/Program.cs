@@ -59,6 +59,7 @@ public static class Program
     public static int Main(string[] args)
     {
         NativeHeap.LimitArenas();
+        SoftwareRenderer.LimitThreads();
         GameOptions o;
         try { o = GameOptions.Parse(args); }
         catch (ArgumentException e)

@@ -83,6 +83,7 @@ public sealed class WindowHost : IClipboard
             Log.Error($"the window could not be opened: the display {Environment.GetEnvironmentVariable("DISPLAY")} does not answer (run under xvfb-run, or use --headless)");
             return false;
         }
+        SoftwareRenderer.LimitThreads();
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
