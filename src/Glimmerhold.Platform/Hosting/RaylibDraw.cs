@@ -78,6 +78,12 @@ internal sealed class RaylibDraw : IDraw
     /// <summary>Draws left out at the last <see cref="Flush"/> as they could change no pixel (wholly transparent, wholly outside the clip, or beneath a later opaque panel).</summary>
     public int Culled { get; private set; }
 
+    /// <summary>
+    /// True when the canvas is plain black as the frame's draws begin (the window clears it so
+    /// every frame), which lets <see cref="Flush"/> leave out the black that would land on black.
+    /// </summary>
+    public bool OnBlack { get; set; }
+
     /// <summary>Plain rectangles drawn in part at the last <see cref="Flush"/>, the rest being beneath a later opaque panel.</summary>
     public int Trimmed { get; private set; }
 
@@ -128,6 +134,13 @@ internal sealed class RaylibDraw : IDraw
         var dst = new Rectangle(p.X, p.Y, w, h);
         if (sprite.Sheet is { } sheet)
         {
+            // a picture that cannot show needs no sheet yet: the loading screen's first frames,
+            // with the logo still faded out, go up before the sheet is read
+            if (DrawCulling.Transparent(ToRay(tint)))
+            {
+                culledNow++;
+                return;
+            }
             if (SheetTextures.Of(sheet) is { } sheetTex)
             {
                 // an icon keeps its proportions inside a box of another shape, centred
@@ -237,9 +250,33 @@ internal sealed class RaylibDraw : IDraw
             if (op.Skip) culled++;
             else if (op.Trimmed) trimmed++;
         }
+        // until something else lands there the canvas is the black it was cleared to, and black on
+        // black, at any alpha, changes nothing (the loading screen opens on a black cover, and
+        // leaving it out spares the renderer a shader to build before the first frame can show)
+        bool blank = OnBlack;
+        // an opaque plain shape replaces what is beneath it, so blending it with that changes no
+        // pixel: the renderer paints it without reading the pixels first (the stage's sky and
+        // ground alone are a whole canvas of them a frame)
+        bool blending = true;
         foreach (ref var op in all)
         {
             if (op.Skip) continue;
+            if (blank && op.Kind != Kind.Clip)
+            {
+                if (op.Kind == Kind.Rect && op.Color is { R: 0, G: 0, B: 0 })
+                {
+                    culled++;
+                    continue;
+                }
+                blank = false;
+            }
+            if (op.Kind != Kind.Clip && blending != (op.Kind != Kind.Rect || op.Color.A != 255))
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (blending) Rlgl.DisableColorBlend();
+                else Rlgl.EnableColorBlend();
+                blending = !blending;
+            }
             switch (op.Kind)
             {
                 case Kind.Texture when op.Baked is { } baked:
@@ -257,6 +294,11 @@ internal sealed class RaylibDraw : IDraw
                 case Kind.Clip: Scissor(op.Dst); continue;
             }
             sent++;
+        }
+        if (!blending)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
         ops.Clear();
         covers.Clear();

@@ -285,6 +285,7 @@ public sealed class WindowHost : IClipboard
         // and clipped to it: a canvas texture between the two cost 3.5 MB of the software
         // renderer's memory and a second pass over every pixel.
         draw.Target = CanvasRect;
+        draw.OnBlack = true;
         BeginCanvas(CanvasRect);
         sceneRenderer.Render(Engine.CurrentScene, draw);
         draw.Flush();
