@@ -227,6 +227,7 @@ public static class Program
             return (settings: s, language: text_script.start_language_tag(s, new EnvironmentLanguage(), "en"));
         });
         var fonts = game_setup.start_fonts(dataDir, () => ready.Result.language);
+        game_setup.start_pictures();
         var options = new WindowOptions
         {
             Title = game_setup.window_title,

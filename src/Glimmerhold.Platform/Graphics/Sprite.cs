@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Glimmerhold.Platform.Graphics;
 
 /// <summary>
@@ -28,6 +30,44 @@ public sealed class PictureSheet
 
     /// <summary>Kept by the window host (its texture, or the fact that it could not be loaded).</summary>
     internal object? HostData { get; set; }
+
+    // read ahead of the window: 2 x Width x Height bytes of native memory, until the host takes them
+    nint pixels;
+
+    /// <summary>
+    /// Reads the sheet's pixels now, on the calling thread (a start-up worker, while the window
+    /// opens), for the window host to take at its first draw of one of the pictures. False, and the
+    /// host reads (and reports) the file itself later, when it is missing, of another size or
+    /// unreadable.
+    /// </summary>
+    public unsafe bool ReadPixels()
+    {
+        long size = 2L * Width * Height;
+        try
+        {
+            using var file = File.OpenHandle(Path);
+            if (size <= 0 || size > int.MaxValue || RandomAccess.GetLength(file) != size) return false;
+            var p = (byte*)NativeMemory.Alloc((nuint)size);
+            int done = 0, n;
+            while (done < size && (n = RandomAccess.Read(file, new Span<byte>(p + done, (int)size - done), done)) > 0) done += n;
+            if (done != size)
+            {
+                NativeMemory.Free(p);
+                return false;
+            }
+            pixels = (nint)p;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    /// <summary>The pixels <see cref="ReadPixels"/> read, handed over once (the taker frees them with <see cref="NativeMemory.Free"/>), or 0.</summary>
+    internal nint TakePixels()
+    {
+        var p = pixels;
+        pixels = 0;
+        return p;
+    }
 
     public override string ToString() => Path;
 }

@@ -376,18 +376,28 @@ internal static class SheetTextures
             sheet.HostData = new Missing();
             return null;
         }
-        var img = Raylib.LoadImageRaw(sheet.Path, sheet.Width, sheet.Height, PixelFormat.UncompressedGrayAlpha, 0);
+        Texture2D t;
         unsafe
         {
-            if (img.Data == null)
+            // read on a worker while the window opened, when the start-up asked for it
+            if (sheet.TakePixels() is var ahead and not 0)
             {
-                Log.Warn($"pictures: cannot read {sheet.Path}; the generated stand-ins are drawn instead");
-                sheet.HostData = new Missing();
-                return null;
+                t = Raylib.LoadTextureFromImage(new Image { Data = (void*)ahead, Width = sheet.Width, Height = sheet.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha });
+                System.Runtime.InteropServices.NativeMemory.Free((void*)ahead);
+            }
+            else
+            {
+                var img = Raylib.LoadImageRaw(sheet.Path, sheet.Width, sheet.Height, PixelFormat.UncompressedGrayAlpha, 0);
+                if (img.Data == null)
+                {
+                    Log.Warn($"pictures: cannot read {sheet.Path}; the generated stand-ins are drawn instead");
+                    sheet.HostData = new Missing();
+                    return null;
+                }
+                t = Raylib.LoadTextureFromImage(img);
+                Raylib.UnloadImage(img);
             }
         }
-        var t = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
         Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         loaded.Add(t);
         sheet.HostData = new Loaded(t);

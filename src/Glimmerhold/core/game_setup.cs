@@ -1,3 +1,4 @@
+using Glimmerhold.Pictures;
 using Glimmerhold.Platform;
 using Glimmerhold.Platform.Hosting;
 using Glimmerhold.Texts;
@@ -24,6 +25,9 @@ public static class game_setup
 
     public static void attach_window(WindowHost host, IWindowFonts? fonts = null) =>
         host.Fonts = fonts ?? AtlasFonts.Discover(font_cache(host.Engine.Services.DataDirectory));
+
+    /// <summary>Reads the pictures' index and sheet on a worker thread, for the loading screen's first draws.</summary>
+    public static void start_pictures() => picture_book.read_ahead();
 
     /// <summary>Finds the fonts and renders the start language's atlas on a worker thread, for <see cref="attach_window"/>.</summary>
     public static IWindowFonts start_fonts(string data_dir, Func<string> start_language_tag) =>

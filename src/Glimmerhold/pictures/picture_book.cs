@@ -37,8 +37,22 @@ public sealed class picture_book : IPictureSource
     {
         if (installed) return;
         installed = true;
-        SpriteArt.Pictures = load(AppContext.BaseDirectory);
+        SpriteArt.Pictures = ahead?.Result ?? load(AppContext.BaseDirectory);
+        ahead = null;
     }
+
+    static Task<picture_book?>? ahead;
+
+    /// <summary>
+    /// Reads the index and the sheet's pixels on a worker thread while the window opens (the
+    /// loading screen's logo is on the sheet); <see cref="install"/> takes the book over.
+    /// </summary>
+    public static void read_ahead() => ahead ??= Task.Run(() =>
+    {
+        var book = load(AppContext.BaseDirectory);
+        book?.sheet.ReadPixels();
+        return book;
+    });
 
     // the table and the sheet do not change while the game runs: a later play scene keeps the book
     static bool installed;
