@@ -15,13 +15,18 @@ public static class StartupBench
     {
         if (!Stats.HasDisplay("startup_first_frame_ms")) return;
         var data = Children.DataDir("startup");
-        List<double> floor = [], first = [], play = [], firstRatio = [], playRatio = [];
+        List<double> floor = [], first = [], play = [], firstRatio = [], playRatio = [], painting = [], paintingRatio = [];
         int rounds = Math.Min(o.Rounds, 10);
         for (int round = -1; round < rounds; round++) // round -1 warms the font cache and the disk
         {
             var f = TimeToLines(Children.BareWindow(), BareWindow.Floor.FirstFrameLine);
             var g = TimeToLines(Children.Game(null, data, "--verbose"), LoadFrame, PlayFrame);
-            if (round < 0 || f.Length == 0 || g.Length < 2) continue;
+            // a reference, not a floor: the renderer's first draw of anything costs it a few ms
+            // the bare window never pays, and the game's first frame (the logo fading in) draws
+            var p = TimeToLines(Children.BareWindow(paint: true), BareWindow.Floor.FirstFrameLine);
+            if (round < 0 || f.Length == 0 || g.Length < 2 || p.Length == 0) continue;
+            painting.Add(p[0]);
+            paintingRatio.Add(g[0] / p[0]);
             floor.Add(f[0]);
             first.Add(g[0]);
             play.Add(g[1]);
@@ -31,6 +36,7 @@ public static class StartupBench
         var fl = Stats.Median(floor);
         Console.WriteLine($"startup_bare_window_first_frame_ms: {fl:0} (floor, {Children.BareKind}, ms {Stats.Spread(floor, "0")})");
         Console.WriteLine($"startup_first_frame_ms: {Stats.Median(first):0} ({Stats.Median(firstRatio):0.00} x bare window's first frame, ratio {Stats.Spread(firstRatio)}, ms {Stats.Spread(first, "0")}, {Children.GameKind})");
+        Console.WriteLine($"startup_bare_window_painting_first_frame_ms: {Stats.Median(painting):0} (reference, not a floor: the bare window filling itself with one rectangle; the game's first frame is {Stats.Median(paintingRatio):0.00} x it, ratio {Stats.Spread(paintingRatio)}, ms {Stats.Spread(painting, "0")})");
         Console.WriteLine($"startup_play_frame_ms: {Stats.Median(play):0} ({Stats.Median(playRatio):0.00} x bare window's first frame, ratio {Stats.Spread(playRatio)}, ms {Stats.Spread(play, "0")}, {Children.GameKind})");
     }
 
