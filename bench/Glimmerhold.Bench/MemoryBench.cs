@@ -40,23 +40,7 @@ public static class MemoryBench
         var oneThreadCpu = new List<double>();
         for (int round = 0; round < rounds; round++)
         {
-            {
-                var floor = Children.BareWindow(SettleSeconds + o.Seconds + 30);
-                var painting = Children.BareWindow(SettleSeconds + o.Seconds + 30, paint: true);
-                var threads = Children.BareWindow(SettleSeconds + o.Seconds + 30, env: (SoftwareRenderer.ThreadsVariable, SoftwareRenderer.Threads.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-                Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
-                double t0 = Children.CpuSeconds(threads);
-                var clock = System.Diagnostics.Stopwatch.StartNew();
-                Thread.Sleep(TimeSpan.FromSeconds(o.Seconds));
-                oneThreadCpu.Add((Children.CpuSeconds(threads) - t0) / clock.Elapsed.TotalMinutes);
-                var fm = Children.MemoryMiB(floor);
-                var pm = Children.MemoryMiB(painting);
-                paintPss.Add(pm.pss);
-                paintRatio.Add(pm.pss / fm.pss);
-                Children.Stop(threads);
-                Children.Stop(painting);
-                Children.Stop(floor);
-            }
+            References(o, paintPss, paintRatio, oneThreadCpu);
             foreach (var lang in Languages)
             {
                 var floor = Children.BareWindow(SettleSeconds + o.Seconds + 30);
@@ -96,5 +80,28 @@ public static class MemoryBench
         Console.WriteLine($"cpu_bare_window_{SoftwareRenderer.Threads}_thread_s_per_min: {Stats.Median(oneThreadCpu):0.0} (reference, not a floor: the bare window on the {SoftwareRenderer.Threads} rasterizer thread the game asks the software renderer for, s {Stats.Spread(oneThreadCpu, "0.0")})");
         foreach (var lang in Languages)
             Console.WriteLine($"cpu_window_{lang}_s_per_min: {Stats.Median(cpu[lang].s):0.0} ({Stats.Median(cpu[lang].ratio):0.00} x bare window at 60 fps, ratio {Stats.Spread(cpu[lang].ratio)}, {Children.GameKind})");
+    }
+
+    /// <summary>
+    /// One round of the reference lines: the bare window beside one that paints a rectangle a
+    /// frame (their memory) and one on the game's rasterizer threads (its processor time).
+    /// </summary>
+    static void References(BenchOptions o, List<double> paintPss, List<double> paintRatio, List<double> oneThreadCpu)
+    {
+        var floor = Children.BareWindow(SettleSeconds + o.Seconds + 30);
+        var painting = Children.BareWindow(SettleSeconds + o.Seconds + 30, paint: true);
+        var threads = Children.BareWindow(SettleSeconds + o.Seconds + 30, env: (SoftwareRenderer.ThreadsVariable, SoftwareRenderer.Threads.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+        double t0 = Children.CpuSeconds(threads);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Thread.Sleep(TimeSpan.FromSeconds(o.Seconds));
+        oneThreadCpu.Add((Children.CpuSeconds(threads) - t0) / clock.Elapsed.TotalMinutes);
+        var fm = Children.MemoryMiB(floor);
+        var pm = Children.MemoryMiB(painting);
+        paintPss.Add(pm.pss);
+        paintRatio.Add(pm.pss / fm.pss);
+        Children.Stop(threads);
+        Children.Stop(painting);
+        Children.Stop(floor);
     }
 }

@@ -134,8 +134,8 @@ internal sealed class RaylibDraw : IDraw
         var dst = new Rectangle(p.X, p.Y, w, h);
         if (sprite.Sheet is { } sheet)
         {
-            // a picture that cannot show needs no sheet yet: the loading screen's first frames,
-            // with the logo still faded out, go up before the sheet is read
+            // a picture that cannot show needs no sheet: one faded out to nothing does not make
+            // the window read and upload it
             if (DrawCulling.Transparent(ToRay(tint)))
             {
                 culledNow++;
