@@ -105,7 +105,8 @@ public sealed class WindowHost : IClipboard
     {
         if (!Raylib.IsWindowReady() && !OpenWindow(options)) return false;
         Raylib.SetExitKey(KeyboardKey.Null);
-        draw = new RaylibDraw(CanvasWidth, CanvasHeight) { Font = Raylib.GetFontDefault() };
+        // every frame starts on the black the canvas is cleared (or painted) to
+        draw = new RaylibDraw(CanvasWidth, CanvasHeight) { Font = Raylib.GetFontDefault(), OnBlack = true };
         Engine.ScreenWidth = Raylib.GetScreenWidth();
         Engine.ScreenHeight = Raylib.GetScreenHeight();
         return true;
@@ -285,7 +286,6 @@ public sealed class WindowHost : IClipboard
         // and clipped to it: a canvas texture between the two cost 3.5 MB of the software
         // renderer's memory and a second pass over every pixel.
         draw.Target = CanvasRect;
-        draw.OnBlack = true;
         BeginCanvas(CanvasRect);
         sceneRenderer.Render(Engine.CurrentScene, draw);
         draw.Flush();
